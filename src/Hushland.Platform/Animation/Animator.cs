@@ -1,0 +1,132 @@
+using Hushland.Platform.Core;
+
+namespace Hushland.Platform.Animation;
+
+/// <summary>
+/// Parameters (bool, int, float, trigger) and the current state of a state table. After every frame's
+/// updates the animator takes at most one transition whose conditions hold; the triggers it tested
+/// are consumed. Renderers read <see cref="CurrentState"/> and <see cref="StateTime"/> to pick a pose.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    private AnimatorController? _controller;
+
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            CurrentState = value?.DefaultState ?? string.Empty;
+            StateTime = 0;
+        }
+    }
+
+    public string CurrentState { get; private set; } = string.Empty;
+
+    /// <summary>Seconds spent in the current state, times <see cref="Speed"/>.</summary>
+    public float StateTime { get; private set; }
+
+    /// <summary>Playback speed; 0 freezes the pose.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public void SetBool(string name, bool value) => _values[name] = value ? 1f : 0f;
+
+    public bool GetBool(string name) => _values.GetValueOrDefault(name) != 0f;
+
+    public void SetInteger(string name, int value) => _values[name] = value;
+
+    public int GetInteger(string name) => (int)_values.GetValueOrDefault(name);
+
+    public void SetFloat(string name, float value) => _values[name] = value;
+
+    public float GetFloat(string name) => _values.GetValueOrDefault(name);
+
+    /// <summary>Sets a trigger; it stays set until a transition consumes it or it is reset.</summary>
+    public void SetTrigger(string name) => _triggers.Add(name);
+
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
+    public void ResetAllTriggers() => _triggers.Clear();
+
+    /// <summary>Jumps straight to a state, restarting its time.</summary>
+    public void Play(string state)
+    {
+        CurrentState = state;
+        StateTime = 0;
+    }
+
+    /// <summary>Takes the first transition that applies now; public so that tests and editors can step it.</summary>
+    public bool Evaluate()
+    {
+        if (_controller is null)
+        {
+            return false;
+        }
+        foreach (var t in _controller.Transitions)
+        {
+            if ((t.From is not null && t.From != CurrentState) || (t.From is null && t.To == CurrentState && !UsesTrigger(t)))
+            {
+                continue;
+            }
+            if (!Holds(t))
+            {
+                continue;
+            }
+            foreach (var c in t.Conditions)
+            {
+                _triggers.Remove(c.Parameter);
+            }
+            Play(t.To);
+            return true;
+        }
+        return false;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (!Evaluate())
+        {
+            StateTime += Time.DeltaTime * Speed;
+        }
+    }
+
+    private bool UsesTrigger(AnimatorTransition t)
+    {
+        foreach (var c in t.Conditions)
+        {
+            if (c.Mode == AnimatorConditionMode.If && _triggers.Contains(c.Parameter))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool Holds(AnimatorTransition t)
+    {
+        foreach (var c in t.Conditions)
+        {
+            var v = _values.GetValueOrDefault(c.Parameter);
+            var ok = c.Mode switch
+            {
+                AnimatorConditionMode.If => v != 0f || _triggers.Contains(c.Parameter),
+                AnimatorConditionMode.IfNot => v == 0f,
+                AnimatorConditionMode.Greater => v > c.Threshold,
+                AnimatorConditionMode.Less => v < c.Threshold,
+                AnimatorConditionMode.Equals => v == c.Threshold,
+                AnimatorConditionMode.NotEqual => v != c.Threshold,
+                _ => false,
+            };
+            if (!ok)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

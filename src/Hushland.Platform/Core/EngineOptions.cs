@@ -1,0 +1,21 @@
+namespace Hushland.Platform.Core;
+
+/// <summary>How an engine is set up: its random seed, content folder and log.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Seed of <see cref="Engine.Random"/>; one seed reproduces a whole run.</summary>
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Content folder; null looks for one beside the program (see <see cref="ResourceRegistry.FindContentRoot"/>).</summary>
+    public string? ContentRoot { get; init; }
+
+    /// <summary>True to run with no content folder at all (pure logic tests).</summary>
+    public bool WithoutContent { get; init; }
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    public bool LogToConsole { get; init; }
+
+    /// <summary>Unix time in seconds; tests replace it to move the calendar.</summary>
+    public Func<long>? Clock { get; init; }
+}

@@ -1,0 +1,9 @@
+namespace Hushland.Platform.Core;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

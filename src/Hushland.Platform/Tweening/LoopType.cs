@@ -1,0 +1,10 @@
+namespace Hushland.Platform.Tweening;
+
+public enum LoopType
+{
+    /// <summary>Each loop starts again from the start value.</summary>
+    Restart,
+
+    /// <summary>Loops alternate forward and backward.</summary>
+    Yoyo,
+}
