@@ -1,4 +1,5 @@
 using Hushland.Platform.Events;
+using Hushland.Platform.Storage;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
 
@@ -24,8 +25,10 @@ namespace Hushland.Platform.Core;
 /// </list>
 /// A behaviour gets Start once, before its first FixedUpdate or Update, whichever comes first.
 /// </remarks>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
+    private readonly EngineOptions _options;
+    private KeyValueStore? _storage;
     private readonly List<IEngineSystem> _systems = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<GameObject> _destroyObjects = new();
@@ -35,6 +38,7 @@ public sealed class Engine
     public Engine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        _options = options;
         Log = new EngineLog { MinimumLevel = options.LogLevel };
         if (options.LogToConsole)
         {
@@ -67,6 +71,11 @@ public sealed class Engine
 
     public SceneManager Scenes { get; }
 
+    /// <summary>The persistent key-value store, opened on first use.</summary>
+    public KeyValueStore Storage => _storage ??= _options.InMemoryStorage
+        ? KeyValueStore.InMemory()
+        : KeyValueStore.OpenDefault(_options.DataDirectory, Log.Warning);
+
     /// <summary>The stage the current frame is in (<see cref="FrameStage.Idle"/> between frames).</summary>
     public FrameStage Stage { get; private set; }
 
@@ -76,6 +85,17 @@ public sealed class Engine
     public IReadOnlyList<IEngineSystem> Systems => _systems;
 
     internal BehaviourList Behaviours { get; }
+
+    /// <summary>Closes the save store and every system that holds native resources.</summary>
+    public void Dispose()
+    {
+        foreach (var s in _systems)
+        {
+            (s as IDisposable)?.Dispose();
+        }
+        _storage?.Dispose();
+        _storage = null;
+    }
 
     /// <summary>Plugs a facility into the frame; systems run in the order added.</summary>
     public T AddSystem<T>(T system) where T : IEngineSystem

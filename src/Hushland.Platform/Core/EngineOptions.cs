@@ -12,6 +12,12 @@ public sealed class EngineOptions
     /// <summary>True to run with no content folder at all (pure logic tests).</summary>
     public bool WithoutContent { get; init; }
 
+    /// <summary>Folder of the save store; null uses <see cref="Storage.DataFolder.Resolve"/>.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Keep the save store in memory (tests); nothing is written to disk.</summary>
+    public bool InMemoryStorage { get; init; }
+
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 
     public bool LogToConsole { get; init; }

@@ -12,9 +12,13 @@ public sealed class KeyValueStore : IDisposable
 {
     public const string FileName = "save.db";
 
+    private const string MemoryPath = ":memory:";
     private const string KindString = "s";
     private const string KindInt = "i";
     private const string KindFloat = "f";
+
+    private const string UpsertSql = "INSERT INTO kv(key, kind, value) VALUES($key, $kind, $value) "
+        + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
@@ -26,6 +30,15 @@ public sealed class KeyValueStore : IDisposable
     /// <param name="log">Receives a line when a damaged file had to be set aside.</param>
     public KeyValueStore(string filePath, Action<string>? log = null)
     {
+        if (filePath == MemoryPath)
+        {
+            FilePath = MemoryPath;
+            _connection = Open(MemoryPath);
+            _select = Prepare("SELECT kind, value FROM kv WHERE key = $key");
+            _upsert = Prepare(UpsertSql);
+            _delete = Prepare("DELETE FROM kv WHERE key = $key");
+            return;
+        }
         FilePath = Path.GetFullPath(filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         try
@@ -42,12 +55,15 @@ public sealed class KeyValueStore : IDisposable
             _connection = Open(FilePath);
         }
         _select = Prepare("SELECT kind, value FROM kv WHERE key = $key");
-        _upsert = Prepare("INSERT INTO kv(key, kind, value) VALUES($key, $kind, $value) "
-            + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        _upsert = Prepare(UpsertSql);
         _delete = Prepare("DELETE FROM kv WHERE key = $key");
     }
 
+    /// <summary>The database file, or ":memory:" for a store that lives only as long as the process.</summary>
     public string FilePath { get; }
+
+    /// <summary>A store kept in memory only, for tests and for running without a writable data folder.</summary>
+    public static KeyValueStore InMemory() => new(MemoryPath);
 
     /// <summary>Opens the store in the player's data folder (see <see cref="DataFolder"/>).</summary>
     public static KeyValueStore OpenDefault(string? dataDir = null, Action<string>? log = null) =>
