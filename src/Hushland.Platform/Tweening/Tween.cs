@@ -7,6 +7,8 @@ namespace Hushland.Platform.Tweening;
 /// </summary>
 public sealed class Tween
 {
+    private const float EndTolerance = 1e-5f;
+
     private readonly Action _begin;
     private readonly Action<float> _apply;
     private float _elapsed;
@@ -118,6 +120,12 @@ public sealed class Tween
         Begin();
         var t = _elapsed - Delay;
         if (Duration <= 0f)
+        {
+            Finish();
+            return false;
+        }
+        // Frame times add up in floats: sixty steps of 1/60 s may fall a hair short of 1 s.
+        if (Loops > 0 && t >= Duration * Loops - EndTolerance)
         {
             Finish();
             return false;

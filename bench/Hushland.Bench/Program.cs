@@ -1,0 +1,28 @@
+namespace Hushland.Bench;
+
+/// <summary>
+/// Benchmarks, one mode per argument: <c>dotnet run -c Release --project bench/Hushland.Bench -- frame</c>.
+/// With no argument every mode runs. Each prints one line per case with its figures and goal.
+/// </summary>
+public static class Program
+{
+    private static readonly Dictionary<string, Action> Modes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["frame"] = FrameBench.Run,
+    };
+
+    public static int Main(string[] args)
+    {
+        var chosen = args.Length == 0 ? Modes.Keys.ToList() : args.ToList();
+        foreach (var name in chosen)
+        {
+            if (!Modes.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"unknown mode '{name}'; modes: {string.Join(", ", Modes.Keys)}");
+                return 2;
+            }
+            run();
+        }
+        return 0;
+    }
+}

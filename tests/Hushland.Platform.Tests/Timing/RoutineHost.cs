@@ -1,0 +1,62 @@
+using System.Collections;
+using Hushland.Platform.Core;
+using Hushland.Platform.Timing;
+
+namespace Hushland.Platform.Tests.Timing;
+
+/// <summary>A behaviour that hosts routines for the scheduler tests and records when things happen.</summary>
+internal sealed class RoutineHost : Behaviour
+{
+    public List<(string What, long Frame)> Marks { get; } = new();
+
+    public void Mark(string what) => Marks.Add((what, Time.FrameCount));
+
+    public long FrameOf(string what) => Marks.Single(m => m.What == what).Frame;
+
+    public IEnumerator WaitScaled(float seconds)
+    {
+        Mark("begin");
+        yield return new WaitForSeconds(seconds);
+        Mark("end");
+    }
+
+    public IEnumerator WaitReal(float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        Mark("real");
+    }
+
+    public IEnumerator Forever(string label)
+    {
+        while (true)
+        {
+            Mark(label);
+            yield return null;
+        }
+    }
+
+    public IEnumerator Outer()
+    {
+        Mark("outer-begin");
+        yield return Inner();
+        Mark("outer-end");
+    }
+
+    private IEnumerator Inner()
+    {
+        yield return null;
+        Mark("inner");
+    }
+
+    public IEnumerator UntilFlag(Func<bool> flag)
+    {
+        yield return new WaitUntil(flag);
+        Mark("until");
+    }
+
+    public IEnumerator EndOfFrame()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        Mark("eof");
+    }
+}
