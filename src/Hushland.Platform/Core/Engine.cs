@@ -1,4 +1,7 @@
+using Hushland.Platform.Audio;
 using Hushland.Platform.Events;
+using Hushland.Platform.Input;
+using Hushland.Platform.Rendering;
 using Hushland.Platform.Storage;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
@@ -52,6 +55,8 @@ public sealed class Engine : IDisposable
         Tweens = new TweenManager(Log);
         Resources = new ResourceRegistry(this, options.WithoutContent ? null : options.ContentRoot ?? ResourceRegistry.FindContentRoot());
         Scenes = new SceneManager(this);
+        Rendering = AddSystem(new RenderRegistry(this));
+        Audio = new AudioSystem(new SilentAudioBackend(() => Time.RealtimeSinceStartupPrecise));
         _clock = options.Clock ?? (() => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     }
 
@@ -70,6 +75,15 @@ public sealed class Engine : IDisposable
     public ResourceRegistry Resources { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>Sound output; silent until the host installs a device.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Keys and movement of this frame, written by the host.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Everything active that the renderer draws.</summary>
+    public RenderRegistry Rendering { get; }
 
     /// <summary>The persistent key-value store, opened on first use.</summary>
     public KeyValueStore Storage => _storage ??= _options.InMemoryStorage
