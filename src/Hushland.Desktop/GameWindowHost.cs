@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hushland.Desktop.Audio;
 using Hushland.Desktop.Input;
 using Hushland.Desktop.Rendering;
 using Hushland.Desktop.Text;
@@ -22,6 +23,7 @@ internal sealed class GameWindowHost : Game
     private readonly DeviceInput _input = new();
     private readonly Stopwatch _clock = new();
     private DesktopRenderer? _renderer;
+    private MonoGameAudioBackend? _audio;
     private FontLibrary? _fonts;
     private double _lastFrame;
     private int _frames;
@@ -55,6 +57,12 @@ internal sealed class GameWindowHost : Game
         _fonts = FontLibrary.Load(fontsDir, _engine.Log.Warning);
         _engine.Log.Info($"fonts: {string.Join(", ", _fonts.Sources.Select(Path.GetFileName))}");
         _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts));
+        var bank = SoundBank.Synthesise();
+        _audio = MonoGameAudioBackend.TryCreate(bank, _options.Mute, _engine.Log.Warning);
+        if (_audio is not null)
+        {
+            _engine.Audio.Backend = _audio;
+        }
         _clock.Start();
     }
 
@@ -128,6 +136,7 @@ internal sealed class GameWindowHost : Game
         if (disposing)
         {
             _renderer?.Dispose();
+            _audio?.Dispose();
             _fonts?.Dispose();
         }
         base.Dispose(disposing);
