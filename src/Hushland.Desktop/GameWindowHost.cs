@@ -27,6 +27,7 @@ internal sealed class GameWindowHost : Game
     private FontLibrary? _fonts;
     private double _lastFrame;
     private int _frames;
+    private readonly List<double> _frameMs = new(4096);
     private bool _wasFocused = true;
 
     public GameWindowHost(Engine engine, HostOptions options, LogFile log)
@@ -85,6 +86,10 @@ internal sealed class GameWindowHost : Game
     protected override void Draw(GameTime gameTime)
     {
         var now = _clock.Elapsed.TotalSeconds;
+        if (_frames > 0)
+        {
+            _frameMs.Add((now - _lastFrame) * 1000.0);
+        }
         // Headless-like capture runs use a steady 60 Hz so screenshots are reproducible.
         var dt = _options.Frames is not null ? 1.0 / 60.0 : now - _lastFrame;
         _lastFrame = now;
@@ -98,8 +103,24 @@ internal sealed class GameWindowHost : Game
             {
                 SaveScreenshot(path);
             }
+            ReportFrameTimes();
             Exit();
         }
+    }
+
+    /// <summary>One line of frame timing for a fixed-length run (read by the frame benchmark).</summary>
+    private void ReportFrameTimes()
+    {
+        if (_frameMs.Count < 10)
+        {
+            return;
+        }
+        // The first frames pay for shader compiles and first rasterisation; judge the steady state.
+        var steady = _frameMs.Skip(_frameMs.Count / 10).Order().ToList();
+        var mean = steady.Average();
+        var p99 = steady[(int)Math.Min(steady.Count - 1, Math.Ceiling(steady.Count * 0.99) - 1)];
+        var pp = GraphicsDevice.PresentationParameters;
+        Console.WriteLine($"frames: {steady.Count} at {pp.BackBufferWidth}x{pp.BackBufferHeight}, mean {mean:F2} ms ({1000 / mean:F0} fps), p99 {p99:F2} ms");
     }
 
     private void SaveScreenshot(string path)
