@@ -14,7 +14,7 @@ namespace Hushland.Desktop;
 /// The MonoGame window. Devices are read in Update; the engine's whole frame runs in Draw, so that its
 /// render stage draws straight to the back buffer in the engine's own frame order.
 /// </summary>
-internal sealed class GameWindowHost : Game
+internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
     private readonly Engine _engine;
     private readonly HostOptions _options;
