@@ -20,7 +20,7 @@ public sealed partial class UserData
         {
             return;
         }
-        StoreLastTime(Engine.UnixTimeSeconds);
+        // The save stamps "LastTime" with the moment of leaving.
         SaveLocalData();
     }
 
