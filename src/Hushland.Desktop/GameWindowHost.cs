@@ -69,11 +69,22 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        var focused = IsActive;
+        var focused = IsActive || _options.Frames is not null;
         if (focused != _wasFocused)
         {
             _wasFocused = focused;
-            _engine.SetApplicationFocus(focused);
+            // A desktop window that loses focus is treated like a phone app sent to the background:
+            // the game is told it is paused and unfocused, and no game time passes until it returns.
+            if (focused)
+            {
+                _engine.SetApplicationPaused(false);
+                _engine.SetApplicationFocus(true);
+            }
+            else
+            {
+                _engine.SetApplicationFocus(false);
+                _engine.SetApplicationPaused(true);
+            }
         }
         _input.Poll(_engine.Input, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
@@ -92,6 +103,11 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
         // Headless-like capture runs use a steady 60 Hz so screenshots are reproducible.
         var dt = _options.Frames is not null ? 1.0 / 60.0 : now - _lastFrame;
+        if (!_wasFocused)
+        {
+            // In the background the time away is measured by the wall clock, not by frames.
+            dt = 0;
+        }
         _lastFrame = now;
         _engine.Frame(dt);
         _frames++;
