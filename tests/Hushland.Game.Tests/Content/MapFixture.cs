@@ -26,12 +26,12 @@ public sealed class MapFixture
             ["layers"] = new JsonArray(
                 Layer("Walls", Rect(1, 9 * 32, 2 * 32, 32, 10 * 32)),
                 Layer("AllyPoints", Point(10, 4, 1, 1), Point(11, 14, 1, 0)),
-                Layer("BossPoints", Point(20, 4, 2), Point(21, 14, 2)),
+                Layer("BossPoints", Point(20, 4, 1), Point(21, 14, 1)),
                 Layer("BoxPoints", Point(30, 3, 6), Point(31, 17, 9)),
                 Layer("Start", Point(40, 2, 9)),
                 Layer("WinArea", Ellipse(50, 16 * 32, 8 * 32, 64, 64)),
                 Layer("Pivots", Point(60, 5, 11), Point(61, 15, 11)),
-                Layer("Bosses", WithProps(Point(70, 10, 11), Prop("kind", "string", "Orange"), Prop("pivot1", "object", 60), Prop("pivot2", "object", 61)))),
+                Layer("Bosses", WithProps(Point(70, 12, 11), Prop("kind", "string", "Orange"), Prop("pivot1", "object", 60), Prop("pivot2", "object", 61)))),
         };
     }
 
