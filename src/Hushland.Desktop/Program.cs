@@ -24,6 +24,11 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckLevels)
+        {
+            return LevelCheck.Run();
+        }
+
         var dataDir = DataFolder.Resolve(options.DataDir);
         using var logFile = LogFile.Open(dataDir);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
