@@ -161,6 +161,10 @@ internal sealed class TextLayoutBuilder
 
     private void FinishLine(bool wrapped)
     {
+        if (wrapped)
+        {
+            TrimTrailingSpaces();
+        }
         var line = new TextLine();
         var tallest = 0f;
         foreach (var p in _pending)
@@ -185,6 +189,32 @@ internal sealed class TextLayoutBuilder
         _pending.Clear();
         _x = 0f;
         _wrappedStart = wrapped;
+    }
+
+    /// <summary>Spaces before a wrap are not drawn, so they must not count in the line's width either.</summary>
+    private void TrimTrailingSpaces()
+    {
+        while (_pending.Count > 0)
+        {
+            var (run, start, end, width) = _pending[^1];
+            var text = _runs[run].Text;
+            var cut = end;
+            while (cut > start && text[cut - 1] is ' ' or '\t')
+            {
+                cut--;
+            }
+            if (cut == end)
+            {
+                return;
+            }
+            if (cut == start)
+            {
+                _pending.RemoveAt(_pending.Count - 1);
+                continue;
+            }
+            _pending[^1] = (run, start, cut, width - Measure(run, cut, end - cut));
+            return;
+        }
     }
 
     private TextLayout Place(UIRect rect, TextAnchor alignment, bool truncate)
