@@ -5,6 +5,7 @@ using Hushland.Platform.Rendering;
 using Hushland.Platform.Storage;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
+using Hushland.Platform.UI;
 
 namespace Hushland.Platform.Core;
 
@@ -56,6 +57,7 @@ public sealed class Engine : IDisposable
         Resources = new ResourceRegistry(this, options.WithoutContent ? null : options.ContentRoot ?? ResourceRegistry.FindContentRoot());
         Scenes = new SceneManager(this);
         Rendering = AddSystem(new RenderRegistry(this));
+        UI = AddSystem(new UIInput(this));
         Audio = new AudioSystem(new SilentAudioBackend(() => Time.RealtimeSinceStartupPrecise));
         _clock = options.Clock ?? (() => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     }
@@ -84,6 +86,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Everything active that the renderer draws.</summary>
     public RenderRegistry Rendering { get; }
+
+    /// <summary>Canvases and on-screen controls: the host feeds it pointer, text and screen size; it dispatches UI input.</summary>
+    public UIInput UI { get; }
 
     /// <summary>The persistent key-value store, opened on first use.</summary>
     public KeyValueStore Storage => _storage ??= _options.InMemoryStorage

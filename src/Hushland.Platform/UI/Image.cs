@@ -1,0 +1,115 @@
+using System.Numerics;
+using Hushland.Platform.Rendering;
+
+namespace Hushland.Platform.UI;
+
+/// <summary>
+/// A sprite (or a plain colour block when it has none) drawn in its rectangle, optionally only partly
+/// (<see cref="ImageType.Filled"/>) and optionally keeping the sprite's aspect ratio.
+/// </summary>
+public sealed class Image : Graphic
+{
+    private float _fillAmount = 1f;
+
+    /// <summary>The picture; null draws a rectangle of <see cref="Graphic.Color"/>.</summary>
+    public Sprite? Sprite { get; set; }
+
+    public ImageType Type { get; set; }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Where filling starts; see <see cref="UI.FillMethod"/> for the values of each method.</summary>
+    public int FillOrigin { get; set; }
+
+    /// <summary>Radial fill only: sweep clockwise (true) or counter-clockwise.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>Fraction drawn, 0..1 (clamped).</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Draw the sprite at its own aspect ratio inside the rectangle instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>True when a fill is in effect (a filled image below 1).</summary>
+    public bool IsFilled => Type == ImageType.Filled;
+
+    /// <summary>Makes the rectangle the sprite's own size: its pixel size at 100 pixels per canvas unit of the sprite's density.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is null)
+        {
+            return;
+        }
+        var rt = RectTransform;
+        var density = 100f / Sprite.PixelsPerUnit;
+        rt.AnchorMax = rt.AnchorMin;
+        rt.SizeDelta = new Vector2(Sprite.PixelWidth * density, Sprite.PixelHeight * density);
+    }
+
+    /// <summary>The full rectangle to draw the sprite in (narrowed to the sprite's aspect when <see cref="PreserveAspect"/>).</summary>
+    public override UIRect GetDrawRect()
+    {
+        var r = GetLayoutRect();
+        if (!PreserveAspect || Sprite is null || Sprite.PixelWidth <= 0 || Sprite.PixelHeight <= 0 || r.Width <= 0 || r.Height <= 0)
+        {
+            return r;
+        }
+        var spriteRatio = Sprite.PixelWidth / Sprite.PixelHeight;
+        var rectRatio = r.Width / r.Height;
+        var pivot = RectTransform.Pivot;
+        if (spriteRatio > rectRatio)
+        {
+            var h = r.Width / spriteRatio;
+            return new UIRect(r.X, r.Y + (r.Height - h) * pivot.Y, r.Width, h);
+        }
+        var w = r.Height * spriteRatio;
+        return new UIRect(r.X + (r.Width - w) * pivot.X, r.Y, w, r.Height);
+    }
+
+    /// <summary>
+    /// For horizontal and vertical fills, the part of <see cref="GetDrawRect"/> that is drawn and the
+    /// matching part of the sprite (u left to right, v bottom to top, both 0..1). A simple or radial
+    /// image gives the whole rectangle and (0, 0)–(1, 1).
+    /// </summary>
+    public (UIRect Rect, Vector2 UvMin, Vector2 UvMax) GetFillRect()
+    {
+        var r = GetDrawRect();
+        var f = _fillAmount;
+        if (!IsFilled || FillMethod == FillMethod.Radial360)
+        {
+            return (r, Vector2.Zero, Vector2.One);
+        }
+        if (FillMethod == FillMethod.Horizontal)
+        {
+            return FillOrigin == 1
+                ? (new UIRect(r.XMax - r.Width * f, r.Y, r.Width * f, r.Height), new Vector2(1f - f, 0f), Vector2.One)
+                : (new UIRect(r.X, r.Y, r.Width * f, r.Height), Vector2.Zero, new Vector2(f, 1f));
+        }
+        return FillOrigin == 1
+            ? (new UIRect(r.X, r.YMax - r.Height * f, r.Width, r.Height * f), new Vector2(0f, 1f - f), Vector2.One)
+            : (new UIRect(r.X, r.Y, r.Width, r.Height * f), Vector2.Zero, new Vector2(1f, f));
+    }
+
+    /// <summary>
+    /// For a radial fill: the angle the pie starts at (degrees counter-clockwise from the +x axis,
+    /// canvas y up: bottom −90, right 0, top 90, left 180) and its signed sweep (negative clockwise).
+    /// A full image sweeps ±360.
+    /// </summary>
+    public (float StartDegrees, float SweepDegrees) GetRadialFill()
+    {
+        var start = (FillOrigin & 3) switch
+        {
+            1 => 0f,
+            2 => 90f,
+            3 => 180f,
+            _ => -90f,
+        };
+        var amount = IsFilled ? _fillAmount : 1f;
+        var sweep = 360f * amount;
+        return (start, FillClockwise ? -sweep : sweep);
+    }
+}

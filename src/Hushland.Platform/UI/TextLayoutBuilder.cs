@@ -1,0 +1,263 @@
+namespace Hushland.Platform.UI;
+
+/// <summary>
+/// Breaks styled runs into lines: at line breaks always, and with wrapping at the width, between words
+/// or between any two wide (CJK) characters; a word longer than a line is broken between characters.
+/// </summary>
+internal sealed class TextLayoutBuilder
+{
+    private const float Slack = 0.01f;
+
+    private readonly IReadOnlyList<RichTextRun> _runs;
+    private readonly ITextMeasurer _measurer;
+    private readonly float _maxWidth;
+    private readonly float _lineSpacing;
+    private readonly List<TextLine> _lines = new();
+    private readonly List<(int Run, int Start, int End, float Width)> _pending = new();
+    private float _x;
+    private float _lastSize;
+    private bool _wrappedStart;
+
+    private TextLayoutBuilder(IReadOnlyList<RichTextRun> runs, ITextMeasurer measurer, float maxWidth, float lineSpacing, float baseSize)
+    {
+        _runs = runs;
+        _measurer = measurer;
+        _maxWidth = maxWidth;
+        _lineSpacing = lineSpacing;
+        _lastSize = baseSize;
+    }
+
+    /// <summary>Lays out <paramref name="runs"/>; <paramref name="wrapWidth"/> ≤ 0 means no wrapping.</summary>
+    public static TextLayout Build(IReadOnlyList<RichTextRun> runs, float baseSize, ITextMeasurer measurer, float wrapWidth,
+        UIRect rect, TextAnchor alignment, bool truncate, float lineSpacing)
+    {
+        if (runs.Count == 0)
+        {
+            return TextLayout.Empty;
+        }
+        var b = new TextLayoutBuilder(runs, measurer, wrapWidth, lineSpacing <= 0f ? 1f : lineSpacing, baseSize);
+        b.Run();
+        return b.Place(rect, alignment, truncate);
+    }
+
+    private bool Wraps => _maxWidth > 0f;
+
+    private void Run()
+    {
+        var endedWithBreak = false;
+        for (var r = 0; r < _runs.Count; r++)
+        {
+            var text = _runs[r].Text;
+            var i = 0;
+            while (i < text.Length)
+            {
+                var c = text[i];
+                endedWithBreak = false;
+                if (c == '\n')
+                {
+                    FinishLine(wrapped: false);
+                    endedWithBreak = true;
+                    i++;
+                    continue;
+                }
+                if (c == '\r')
+                {
+                    i++;
+                    continue;
+                }
+                var length = TokenLength(text, i);
+                var space = c is ' ' or '\t';
+                var width = Measure(r, i, length);
+                if (Wraps && _x + width > _maxWidth + Slack && _pending.Count > 0)
+                {
+                    FinishLine(wrapped: true);
+                    if (space)
+                    {
+                        i += length; // the space the line broke at is not drawn
+                        continue;
+                    }
+                }
+                if (space && _wrappedStart && _pending.Count == 0)
+                {
+                    i += length;
+                    continue;
+                }
+                if (!space && Wraps && width > _maxWidth + Slack && length > 1)
+                {
+                    PlaceByCharacters(r, i, length);
+                }
+                else
+                {
+                    Append(r, i, length, width);
+                }
+                i += length;
+            }
+        }
+        if (_pending.Count > 0 || endedWithBreak)
+        {
+            FinishLine(wrapped: false);
+        }
+    }
+
+    private void PlaceByCharacters(int run, int start, int length)
+    {
+        var text = _runs[run].Text;
+        var end = start + length;
+        for (var i = start; i < end;)
+        {
+            var n = char.IsHighSurrogate(text[i]) && i + 1 < end ? 2 : 1;
+            var w = Measure(run, i, n);
+            if (_x + w > _maxWidth + Slack && _pending.Count > 0)
+            {
+                FinishLine(wrapped: true);
+            }
+            Append(run, i, n, w);
+            i += n;
+        }
+    }
+
+    /// <summary>A space run, one wide character, or a word (up to a space, break or wide character).</summary>
+    private static int TokenLength(string text, int start)
+    {
+        var c = text[start];
+        if (c is ' ' or '\t')
+        {
+            var k = start;
+            while (k < text.Length && text[k] is ' ' or '\t')
+            {
+                k++;
+            }
+            return k - start;
+        }
+        if (FallbackTextMeasurer.IsWide(c))
+        {
+            return char.IsHighSurrogate(c) && start + 1 < text.Length ? 2 : 1;
+        }
+        var j = start;
+        while (j < text.Length && text[j] is not (' ' or '\t' or '\n' or '\r') && !FallbackTextMeasurer.IsWide(text[j]))
+        {
+            j++;
+        }
+        return j - start;
+    }
+
+    private float Measure(int run, int start, int length) =>
+        _measurer.MeasureWidth(_runs[run].Text.AsSpan(start, length), _runs[run].FontSize, _runs[run].Bold);
+
+    private void Append(int run, int start, int length, float width)
+    {
+        if (_pending.Count > 0 && _pending[^1].Run == run && _pending[^1].End == start)
+        {
+            var last = _pending[^1];
+            _pending[^1] = (run, last.Start, start + length, last.Width + width);
+        }
+        else
+        {
+            _pending.Add((run, start, start + length, width));
+        }
+        _x += width;
+        _lastSize = _runs[run].FontSize;
+    }
+
+    private void FinishLine(bool wrapped)
+    {
+        if (wrapped)
+        {
+            TrimTrailingSpaces();
+        }
+        var line = new TextLine();
+        var tallest = 0f;
+        foreach (var p in _pending)
+        {
+            tallest = MathF.Max(tallest, _measurer.LineHeight(_runs[p.Run].FontSize));
+        }
+        if (_pending.Count == 0)
+        {
+            tallest = _measurer.LineHeight(_lastSize);
+        }
+        var x = 0f;
+        foreach (var p in _pending)
+        {
+            var run = _runs[p.Run];
+            var y = tallest - _measurer.LineHeight(run.FontSize);
+            line.Segments.Add(new TextSegment(run.Text[p.Start..p.End], x, y, p.Width, run.Color, run.FontSize, run.Bold, run.Italic));
+            x += p.Width;
+        }
+        line.Width = x;
+        line.Height = tallest * _lineSpacing;
+        _lines.Add(line);
+        _pending.Clear();
+        _x = 0f;
+        _wrappedStart = wrapped;
+    }
+
+    /// <summary>Spaces before a wrap are not drawn, so they must not count in the line's width either.</summary>
+    private void TrimTrailingSpaces()
+    {
+        while (_pending.Count > 0)
+        {
+            var (run, start, end, width) = _pending[^1];
+            var text = _runs[run].Text;
+            var cut = end;
+            while (cut > start && text[cut - 1] is ' ' or '\t')
+            {
+                cut--;
+            }
+            if (cut == end)
+            {
+                return;
+            }
+            if (cut == start)
+            {
+                _pending.RemoveAt(_pending.Count - 1);
+                continue;
+            }
+            _pending[^1] = (run, start, cut, width - Measure(run, cut, end - cut));
+            return;
+        }
+    }
+
+    private TextLayout Place(UIRect rect, TextAnchor alignment, bool truncate)
+    {
+        if (truncate)
+        {
+            var used = 0f;
+            var keep = 0;
+            while (keep < _lines.Count && used + _lines[keep].Height <= rect.Height + Slack)
+            {
+                used += _lines[keep].Height;
+                keep++;
+            }
+            _lines.RemoveRange(keep, _lines.Count - keep);
+        }
+        var total = 0f;
+        var widest = 0f;
+        foreach (var l in _lines)
+        {
+            total += l.Height;
+            widest = MathF.Max(widest, l.Width);
+        }
+        var (h, v) = Factors(alignment);
+        var y = (rect.Height - total) * v;
+        foreach (var l in _lines)
+        {
+            l.X = (rect.Width - l.Width) * h;
+            l.Y = y;
+            y += l.Height;
+        }
+        return new TextLayout(_lines, widest, total);
+    }
+
+    private static (float H, float V) Factors(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperLeft => (0f, 0f),
+        TextAnchor.UpperCenter => (0.5f, 0f),
+        TextAnchor.UpperRight => (1f, 0f),
+        TextAnchor.MiddleLeft => (0f, 0.5f),
+        TextAnchor.MiddleCenter => (0.5f, 0.5f),
+        TextAnchor.MiddleRight => (1f, 0.5f),
+        TextAnchor.LowerLeft => (0f, 1f),
+        TextAnchor.LowerCenter => (0.5f, 1f),
+        _ => (1f, 1f),
+    };
+}
