@@ -1,4 +1,5 @@
 using Hushland.Platform.Events;
+using Hushland.Platform.Physics;
 using Hushland.Platform.Storage;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
@@ -52,6 +53,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenManager(Log);
         Resources = new ResourceRegistry(this, options.WithoutContent ? null : options.ContentRoot ?? ResourceRegistry.FindContentRoot());
         Scenes = new SceneManager(this);
+        Physics = AddSystem(new PhysicsWorld2D(this));
         _clock = options.Clock ?? (() => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     }
 
@@ -70,6 +72,9 @@ public sealed class Engine : IDisposable
     public ResourceRegistry Resources { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The 2D physics world, stepped once per fixed step.</summary>
+    public PhysicsWorld2D Physics { get; }
 
     /// <summary>The persistent key-value store, opened on first use.</summary>
     public KeyValueStore Storage => _storage ??= _options.InMemoryStorage
