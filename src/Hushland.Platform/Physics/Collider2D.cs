@@ -54,6 +54,9 @@ public abstract class Collider2D : Component
 
     internal bool BuildPending { get; set; }
 
+    /// <summary>Scratch for <see cref="Rigidbody2D"/>: this transform's change flag before the body wrote its pose.</summary>
+    internal bool ChangedBeforeBodyWrite { get; set; }
+
     /// <summary>Marks the colliders already gathered by the query under way.</summary>
     internal int QueryStamp { get; set; }
 
@@ -77,10 +80,8 @@ public abstract class Collider2D : Component
                 return;
             }
             _isTrigger = value;
-            foreach (var f in Fixtures)
-            {
-                f.IsSensor = value;
-            }
+            // Fresh fixtures, so that the simulation drops or takes up solid contacts with them.
+            ShapeChanged();
         }
     }
 
@@ -230,6 +231,7 @@ public abstract class Collider2D : Component
         _shapeScratch.Clear();
         ApplyFilter();
         owner?.FixturesChanged();
+        world.StaticsChanged();
     }
 
     /// <summary>Follows a moved transform: moves the static body, or rebuilds when the shape's pose or owner changed.</summary>
@@ -260,6 +262,7 @@ public abstract class Collider2D : Component
         {
             return;
         }
+        World.StaticsChanged();
         var on = Participating;
         var layer = GameObject.Layer;
         var category = (Category)(1 << layer);
@@ -296,13 +299,21 @@ public abstract class Collider2D : Component
     /// <summary>Leaves the world for good: fixtures, the static body and the owner's list.</summary>
     internal void Release(PhysicsWorld2D world)
     {
+        world.StaticsChanged();
         ReleaseFixtures();
         if (OwnBody is not null)
         {
             world.RemoveBody(OwnBody);
             OwnBody = null;
         }
-        Owner?.Colliders.Remove(this);
+        if (Owner is { } owner)
+        {
+            owner.Colliders.Remove(this);
+            if (!owner.IsDestroyed)
+            {
+                owner.FixturesChanged(); // its mass was spread over this shape too
+            }
+        }
     }
 
     /// <summary>Forgets the owner whose body is going away; the next build finds the new one.</summary>
@@ -339,6 +350,7 @@ public abstract class Collider2D : Component
         _ownBodyPosition = position;
         _ownBodyRotation = rotation;
         OwnBody.SetTransform(new AVector2(position.X, position.Y), rotation);
+        World?.StaticsChanged();
     }
 
     /// <summary>Maps this collider's local space into the rigid frame (position and rotation only) of <paramref name="frame"/>.</summary>

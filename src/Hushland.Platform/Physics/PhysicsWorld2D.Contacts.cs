@@ -19,46 +19,24 @@ public sealed partial class PhysicsWorld2D
 
     private void UpdateContacts()
     {
-        var step = StepCount;
+        // Solid contacts come from the simulation (it never makes contacts with triggers, see
+        // SolidContactsOnly); trigger overlaps are found by FindTriggerOverlaps.
         var head = _world.ContactList;
         for (Contact c = head.Next; c != head; c = c.Next)
         {
-            if (!c.IsTouching
-                || c.FixtureA.Tag is not Collider2D a
-                || c.FixtureB.Tag is not Collider2D b
-                || !a.Participating
-                || !b.Participating)
+            if (c.IsTouching
+                && c.FixtureA.Tag is Collider2D a
+                && c.FixtureB.Tag is Collider2D b
+                && a.Participating
+                && b.Participating)
             {
-                continue;
-            }
-            var isTrigger = a.IsTrigger || b.IsTrigger;
-            var key = ContactPair.KeyOf(a, b);
-            if (_pairs.TryGetValue(key, out var pair))
-            {
-                if (pair.SeenStep == step)
-                {
-                    continue; // another piece of the same two colliders
-                }
-                if (pair.IsTrigger != isTrigger)
-                {
-                    // A collider turned trigger (or back): the old kind of contact ends, the new one begins.
-                    pair.Ended = true;
-                    _exited.Add(pair);
-                    pair = BeginPair(key, a, b, isTrigger, step);
-                }
-                pair.SeenStep = step;
-            }
-            else
-            {
-                pair = BeginPair(key, a, b, isTrigger, step);
-            }
-            if (!isTrigger)
-            {
-                ReadGeometry(c, pair);
+                Touch(a, b, isTrigger: false, c);
             }
         }
+        FindTriggerOverlaps();
 
         // Pairs not seen this step have ended; keep the rest in their order.
+        var step = StepCount;
         var kept = 0;
         for (var i = 0; i < _livePairs.Count; i++)
         {
@@ -79,6 +57,40 @@ public sealed partial class PhysicsWorld2D
         _livePairs.RemoveRange(kept, _livePairs.Count - kept);
         _livePairs.AddRange(_entered);
     }
+
+    /// <summary>Records that two colliders overlap in this step (once per pair, whatever the number of pieces).</summary>
+    private void Touch(Collider2D a, Collider2D b, bool isTrigger, Contact? contact)
+    {
+        var step = StepCount;
+        var key = ContactPair.KeyOf(a, b);
+        if (_pairs.TryGetValue(key, out var pair))
+        {
+            if (pair.SeenStep == step)
+            {
+                return; // another piece of the same two colliders
+            }
+            if (pair.IsTrigger != isTrigger)
+            {
+                // A collider turned trigger (or back): the old kind of contact ends, the new one begins.
+                pair.Ended = true;
+                _exited.Add(pair);
+                pair = BeginPair(key, a, b, isTrigger, step);
+            }
+            pair.SeenStep = step;
+        }
+        else
+        {
+            pair = BeginPair(key, a, b, isTrigger, step);
+        }
+        if (contact is not null)
+        {
+            ReadGeometry(contact, pair);
+        }
+    }
+
+    /// <summary>True when the pair was already recorded in this step.</summary>
+    private bool SeenThisStep(Collider2D a, Collider2D b) =>
+        _pairs.TryGetValue(ContactPair.KeyOf(a, b), out var pair) && pair.SeenStep == StepCount && !pair.Ended;
 
     private ContactPair BeginPair(long key, Collider2D a, Collider2D b, bool isTrigger, long step)
     {

@@ -1,8 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Hushland.Platform.Physics;
@@ -17,7 +15,7 @@ public sealed partial class PhysicsWorld2D
     private readonly RayCastReportFixtureDelegate _rayCallback;
     private readonly QueryReportFixtureDelegate _pointCallback;
     private readonly QueryReportFixtureDelegate _circleCallback;
-    private readonly CircleShape _probe = new(1f, 0f);
+    private float _probeRadius;
     private int _queryStamp;
     private int _queryMask;
     private Collider2D? _rayCollider;
@@ -25,7 +23,6 @@ public sealed partial class PhysicsWorld2D
     private AVector2 _rayNormal;
     private float _rayFraction;
     private AVector2 _queryPoint;
-    private ATransform _probeTransform;
     private List<Collider2D>? _queryResults;
 
     /// <summary>
@@ -85,8 +82,7 @@ public sealed partial class PhysicsWorld2D
         _queryMask = layerMask;
         _queryResults = results;
         _queryPoint = point.ToAether();
-        _probe.Radius = radius;
-        _probeTransform = new ATransform(_queryPoint, 0f);
+        _probeRadius = radius;
         var reach = new AVector2(radius, radius);
         var box = new AABB(_queryPoint - reach, _queryPoint + reach);
         _world.QueryAABB(_circleCallback, ref box);
@@ -157,10 +153,7 @@ public sealed partial class PhysicsWorld2D
             return true;
         }
         fixture.Body.GetTransform(out var bodyTransform);
-        var overlaps = _probe.Radius > 0
-            ? Collision.TestOverlap(_probe, 0, fixture.Shape, 0, ref _probeTransform, ref bodyTransform)
-            : fixture.TestPoint(ref _queryPoint);
-        if (overlaps)
+        if (ShapeOverlap.CircleTouches(_queryPoint.ToNumerics(), _probeRadius, fixture.Shape, bodyTransform))
         {
             collider.QueryStamp = _queryStamp;
             _queryResults!.Add(collider);

@@ -43,10 +43,12 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
     {
         _engine = engine;
         _world = new World(AVector2.Zero);
+        _world.ContactManager.ContactFilter = SolidContactsOnly;
         Array.Fill(_layerMasks, AllLayers);
         _rayCallback = OnRayFixture;
         _pointCallback = OnPointFixture;
         _circleCallback = OnCircleFixture;
+        _nearbyCallback = OnNearbyFixture;
     }
 
     /// <summary>World gravity in units per second squared; zero for the top-down game.</summary>
@@ -190,7 +192,13 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
 
     internal Body CreateBody(AVector2 position, float rotation, BodyType type) => _world.CreateBody(position, rotation, type);
 
-    internal Body CreateStaticBody() => _world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+    /// <summary>A body for static colliders. It never asks for sweeps itself: fast dynamic bodies do (see <see cref="Rigidbody2D"/>).</summary>
+    internal Body CreateStaticBody()
+    {
+        var body = _world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+        body.IgnoreCCD = true;
+        return body;
+    }
 
     internal void RemoveBody(Body body)
     {

@@ -18,6 +18,15 @@ namespace Hushland.Platform.Physics;
 /// </remarks>
 public sealed class Rigidbody2D : Component
 {
+    /// <summary>
+    /// A dynamic body that may move farther in one step than this share of its thinnest solid collider
+    /// (the radius of a circle, the inner radius of a polygon) is swept against what it could pass
+    /// through (continuous collision). A slower one cannot get its centre past a wall's middle, so the
+    /// ordinary contact pushes it back out on the side it came from; sweeping it would cost a distance
+    /// search per nearby collider and step for nothing.
+    /// </summary>
+    private const float SweepShare = 0.5f;
+
     private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
     private float _mass = 1f;
     private float _linearDrag;
@@ -27,6 +36,8 @@ public sealed class Rigidbody2D : Component
     private Vector2 _moveTarget;
     private bool _movingThisStep;
     private AVector2 _velocityBeforeMove;
+    private AVector2 _pendingForce;
+    private float _sweepDistance = float.PositiveInfinity;
     private AVector2 _writtenPosition;
     private float _writtenRotation;
 
@@ -36,6 +47,9 @@ public sealed class Rigidbody2D : Component
 
     /// <summary>Position in the world's body list (for constant-time removal).</summary>
     internal int ListIndex { get; set; } = -1;
+
+    /// <summary>This body's state for finding trigger overlaps.</summary>
+    internal TriggerProbe Probe { get; } = new();
 
     /// <summary>Colliders whose fixtures hang on this body.</summary>
     internal List<Collider2D> Colliders { get; } = new();
@@ -53,7 +67,9 @@ public sealed class Rigidbody2D : Component
             if (Body is not null)
             {
                 Body.BodyType = ToAether(value);
+                Body.IgnoreCCD = value == RigidbodyType2D.Static;
                 ApplyMass();
+                World.StaticsChanged();
             }
         }
     }
@@ -167,6 +183,7 @@ public sealed class Rigidbody2D : Component
         else
         {
             Body.ApplyForce(ref f, ref centre);
+            _pendingForce += f;
         }
     }
 
@@ -195,6 +212,8 @@ public sealed class Rigidbody2D : Component
         Body = World.CreateBody(new AVector2(p.X, p.Y), Transform.Rotation * AetherMath.DegToRad, ToAether(_bodyType));
         Body.Tag = this;
         Body.SleepingAllowed = false;
+        // Sweeps are decided per moving body (see SweepShare), never by what it hits.
+        Body.IgnoreCCD = _bodyType == RigidbodyType2D.Static;
         Body.FixedRotation = _fixedRotation;
         // Woken by OnHierarchyActiveChanged when the object is (or becomes) active.
         Body.Enabled = false;
@@ -216,8 +235,27 @@ public sealed class Rigidbody2D : Component
 
     internal override void OnDetached() => World.Unregister(this);
 
-    /// <summary>The colliders' fixtures changed: the library recomputed the mass from their area, so set ours again.</summary>
-    internal void FixturesChanged() => ApplyMass();
+    /// <summary>
+    /// The colliders' fixtures changed: the library recomputed the mass from their area, so set ours
+    /// again, and find the distance per step beyond which the body needs sweeping.
+    /// </summary>
+    internal void FixturesChanged()
+    {
+        ApplyMass();
+        var thinnest = float.PositiveInfinity;
+        foreach (var collider in Colliders)
+        {
+            if (collider.IsTrigger)
+            {
+                continue;
+            }
+            foreach (var fixture in collider.Fixtures)
+            {
+                thinnest = MathF.Min(thinnest, ShapeOverlap.InnerRadius(fixture.Shape));
+            }
+        }
+        _sweepDistance = SweepShare * thinnest;
+    }
 
     /// <summary>Before a step: follow a moved transform, convert drag for this step length, start a requested move.</summary>
     internal void BeforeStep(float dt)
@@ -240,11 +278,18 @@ public sealed class Rigidbody2D : Component
             Body.LinearVelocity = (_moveTarget.ToAether() - Body.Position) * (1f / dt);
             Body.LinearDamping = 0;
         }
+        if (Body.BodyType == AetherBodyType.Dynamic)
+        {
+            // The speed this step will have, forces included.
+            var velocity = Body.LinearVelocity + _pendingForce * (dt / _mass);
+            Body.IsBullet = velocity.LengthSquared() * dt * dt > _sweepDistance * _sweepDistance;
+        }
     }
 
     /// <summary>After a step: write the simulated pose back into the transform.</summary>
     internal void AfterStep()
     {
+        _pendingForce = AVector2.Zero;
         if (!Body.Enabled)
         {
             return;
@@ -259,10 +304,22 @@ public sealed class Rigidbody2D : Component
         if (position != _writtenPosition || (!_fixedRotation && rotation != _writtenRotation))
         {
             var transform = Transform;
+            // Child colliders move with the body: its write must not look like a move of theirs.
+            foreach (var c in Colliders)
+            {
+                c.ChangedBeforeBodyWrite = c.Transform.HasChanged;
+            }
             transform.Position = new Vector3(position.X, position.Y, transform.Position.Z);
             if (!_fixedRotation)
             {
                 transform.Rotation = rotation * AetherMath.RadToDeg;
+            }
+            foreach (var c in Colliders)
+            {
+                if (!c.ChangedBeforeBodyWrite)
+                {
+                    c.Transform.HasChanged = false;
+                }
             }
             _writtenPosition = position;
             _writtenRotation = rotation;
@@ -279,6 +336,10 @@ public sealed class Rigidbody2D : Component
         var rotation = Transform.Rotation * AetherMath.DegToRad;
         Body.SetTransform(ref position, rotation);
         Body.Awake = true;
+        if (_bodyType == RigidbodyType2D.Static)
+        {
+            World.StaticsChanged();
+        }
         _writtenPosition = position;
         _writtenRotation = rotation;
     }
