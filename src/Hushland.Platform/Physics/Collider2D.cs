@@ -38,6 +38,8 @@ public abstract class Collider2D : Component
     private bool _isTrigger;
     private Vector2 _offset;
     private Action<GameObject>? _layerChanged;
+    private Action<Transform>? _moved;
+    private bool _movesWhileStatic;
     private Vector2 _ownBodyPosition;
     private float _ownBodyRotation;
 
@@ -54,6 +56,9 @@ public abstract class Collider2D : Component
 
     internal bool BuildPending { get; set; }
 
+    /// <summary>Waiting in the world's list of moved colliders.</summary>
+    internal bool MoveQueued { get; set; }
+
     /// <summary>Scratch for <see cref="Rigidbody2D"/>: this transform's change flag before the body wrote its pose.</summary>
     internal bool ChangedBeforeBodyWrite { get; set; }
 
@@ -63,10 +68,10 @@ public abstract class Collider2D : Component
     /// <summary>The rigid body the fixtures hang on; kept after destruction so exit callbacks still reach its object.</summary>
     internal Rigidbody2D? Owner { get; private set; }
 
-    /// <summary>The static body of a collider without a rigid body.</summary>
+    /// <summary>The static body of a collider without a rigid body that has moved (the others share one).</summary>
     internal Body? OwnBody { get; private set; }
 
-    /// <summary>Collider-local to body-local mapping the fixtures were built with.</summary>
+    /// <summary>Collider-local to body-local mapping the fixtures were built with (to world space on the shared static body).</summary>
     internal Matrix3x2 BuiltPose { get; private set; }
 
     /// <summary>A trigger reports overlaps but pushes nothing.</summary>
@@ -176,6 +181,8 @@ public abstract class Collider2D : Component
         World = Engine.Physics;
         _layerChanged = _ => ApplyFilter();
         GameObject.LayerChanged += _layerChanged;
+        _moved = _ => World?.ColliderMoved(this);
+        Transform.Moved += _moved;
         World.Register(this);
     }
 
@@ -186,6 +193,10 @@ public abstract class Collider2D : Component
         if (_layerChanged is not null)
         {
             GameObject.LayerChanged -= _layerChanged;
+        }
+        if (_moved is not null)
+        {
+            Transform.Moved -= _moved;
         }
         World?.Unregister(this);
     }
@@ -198,26 +209,28 @@ public abstract class Collider2D : Component
         var owner = GameObject.GetComponentInParent<Rigidbody2D>();
         SetOwner(owner);
         Body body;
-        Transform frame;
         if (owner is not null)
         {
-            if (OwnBody is not null)
-            {
-                world.RemoveBody(OwnBody);
-                OwnBody = null;
-            }
+            RemoveOwnBody(world);
             body = owner.Body;
-            frame = owner.Transform;
+            BuiltPose = PoseIn(owner.Transform);
+        }
+        else if (!_movesWhileStatic)
+        {
+            // Static colliders that stay put share one body, shapes in world space: the simulation walks
+            // its bodies several times a step, and a level has hundreds of walls.
+            RemoveOwnBody(world);
+            body = world.SharedStaticBody;
+            BuiltPose = Transform.WorldMatrix;
         }
         else
         {
             OwnBody ??= world.CreateStaticBody();
             PlaceOwnBody(force: true);
             body = OwnBody;
-            frame = Transform;
+            BuiltPose = PoseIn(Transform);
         }
 
-        BuiltPose = PoseIn(frame);
         _shapeScratch.Clear();
         AddShapes(BuiltPose, _shapeScratch);
         foreach (var shape in _shapeScratch)
@@ -244,6 +257,16 @@ public abstract class Collider2D : Component
         if (GameObject.GetComponentInParent<Rigidbody2D>() != Owner)
         {
             Build();
+            return;
+        }
+        if (Owner is null && OwnBody is null)
+        {
+            if (!AetherMath.NearlyEqual(Transform.WorldMatrix, BuiltPose))
+            {
+                // A static collider that moves gets a body of its own, which later moves just follow.
+                _movesWhileStatic = true;
+                Build();
+            }
             return;
         }
         var pose = PoseIn(Owner?.Transform ?? Transform);
@@ -301,11 +324,7 @@ public abstract class Collider2D : Component
     {
         world.StaticsChanged();
         ReleaseFixtures();
-        if (OwnBody is not null)
-        {
-            world.RemoveBody(OwnBody);
-            OwnBody = null;
-        }
+        RemoveOwnBody(world);
         if (Owner is { } owner)
         {
             owner.Colliders.Remove(this);
@@ -321,6 +340,15 @@ public abstract class Collider2D : Component
     {
         ReleaseFixtures();
         Owner = null;
+    }
+
+    private void RemoveOwnBody(PhysicsWorld2D world)
+    {
+        if (OwnBody is not null)
+        {
+            world.RemoveBody(OwnBody);
+            OwnBody = null;
+        }
     }
 
     private void SetOwner(Rigidbody2D? owner)

@@ -19,8 +19,8 @@ namespace Hushland.Platform.Physics;
 /// in every later step it still overlaps, and exits in the first step it does not. A collider that is
 /// disabled, whose object is deactivated, or that is destroyed (with or without its object) exits all its
 /// pairs in the next physics step. A pair is a trigger pair when either collider is a trigger (two
-/// triggers do report each other). A contact needs at least one dynamic body: static and kinematic
-/// colliders never touch each other.</para>
+/// triggers do report each other). A solid contact needs at least one dynamic body; a trigger pair
+/// needs at least one dynamic or kinematic body; two static colliders never touch.</para>
 /// <para>Callbacks go to every behaviour, enabled or not, of each collider's object and, when the
 /// collider sits on a child of its rigid body, of the rigid body's object as well; only objects that are
 /// active and not destroyed receive them. Order within a step: exits, then enters, then stays.</para>
@@ -37,7 +37,9 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _pendingBuild = new();
     private readonly List<Transform> _syncedTransforms = new();
+    private readonly List<Collider2D> _movedColliders = new();
     private int _nextColliderId = 1;
+    private Body? _sharedStatic;
 
     internal PhysicsWorld2D(Engine engine)
     {
@@ -111,9 +113,18 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
         Flush();
         SyncMovedTransforms(dt);
         _world.Step(dt);
-        for (var i = 0; i < _bodies.Count; i++)
+        // The bodies' own writes are not moves to follow next step.
+        WritingBack = true;
+        try
         {
-            _bodies[i].AfterStep();
+            for (var i = 0; i < _bodies.Count; i++)
+            {
+                _bodies[i].AfterStep();
+            }
+        }
+        finally
+        {
+            WritingBack = false;
         }
         UpdateContacts();
         DeliverContacts();
@@ -140,12 +151,29 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
 
     internal int CollisionMaskOf(int layer) => _layerMasks[layer];
 
+    /// <summary>True while bodies write their simulated poses into their transforms.</summary>
+    internal bool WritingBack { get; private set; }
+
+    /// <summary>A collider's transform (or one above it) moved: follow it before the next step.</summary>
+    internal void ColliderMoved(Collider2D collider)
+    {
+        if (!WritingBack && !collider.MoveQueued)
+        {
+            collider.MoveQueued = true;
+            _movedColliders.Add(collider);
+        }
+    }
+
     internal void Register(Collider2D collider)
     {
         collider.Id = _nextColliderId++;
         collider.ListIndex = _colliders.Count;
         _colliders.Add(collider);
         MarkForBuild(collider);
+        if (collider.Transform.HasChanged)
+        {
+            ColliderMoved(collider); // moved before it was watched; following it also clears the flag
+        }
     }
 
     internal void Unregister(Collider2D collider)
@@ -192,6 +220,9 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
 
     internal Body CreateBody(AVector2 position, float rotation, BodyType type) => _world.CreateBody(position, rotation, type);
 
+    /// <summary>The body of every static collider that has not moved since it was built.</summary>
+    internal Body SharedStaticBody => _sharedStatic ??= CreateStaticBody();
+
     /// <summary>A body for static colliders. It never asks for sweeps itself: fast dynamic bodies do (see <see cref="Rigidbody2D"/>).</summary>
     internal Body CreateStaticBody()
     {
@@ -209,25 +240,27 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
     }
 
     /// <summary>
-    /// Moved transforms first move their static colliders and re-pose child colliders, then teleport their
-    /// bodies; the flags are cleared only afterwards so several colliders on one object all see the move.
+    /// Moved colliders first move their static bodies or re-pose under their rigid body, then moved
+    /// bodies teleport; the flags are cleared only afterwards so several colliders on one object all see the move.
     /// </summary>
     private void SyncMovedTransforms(float dt)
     {
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var i = 0; i < _movedColliders.Count; i++)
         {
-            var c = _colliders[i];
-            var transform = c.Transform;
-            if (!transform.HasChanged)
+            var c = _movedColliders[i];
+            c.MoveQueued = false;
+            if (c.IsDestroyed)
             {
                 continue;
             }
             c.SyncPose();
+            var transform = c.Transform;
             if (c.Owner?.Transform != transform)
             {
                 _syncedTransforms.Add(transform);
             }
         }
+        _movedColliders.Clear();
         for (var i = 0; i < _bodies.Count; i++)
         {
             _bodies[i].BeforeStep(dt);

@@ -38,6 +38,7 @@ public sealed class Rigidbody2D : Component
     private AVector2 _velocityBeforeMove;
     private AVector2 _pendingForce;
     private float _sweepDistance = float.PositiveInfinity;
+    private bool _moved;
     private AVector2 _writtenPosition;
     private float _writtenRotation;
 
@@ -217,6 +218,7 @@ public sealed class Rigidbody2D : Component
         Body.FixedRotation = _fixedRotation;
         // Woken by OnHierarchyActiveChanged when the object is (or becomes) active.
         Body.Enabled = false;
+        Transform.Moved += OnTransformMoved;
         World.Register(this);
     }
 
@@ -233,7 +235,11 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    internal override void OnDetached() => World.Unregister(this);
+    internal override void OnDetached()
+    {
+        Transform.Moved -= OnTransformMoved;
+        World.Unregister(this);
+    }
 
     /// <summary>
     /// The colliders' fixtures changed: the library recomputed the mass from their area, so set ours
@@ -264,7 +270,7 @@ public sealed class Rigidbody2D : Component
         {
             return;
         }
-        if (Transform.HasChanged)
+        if (_moved || Transform.HasChanged)
         {
             Place();
         }
@@ -328,9 +334,18 @@ public sealed class Rigidbody2D : Component
         Transform.HasChanged = false;
     }
 
+    private void OnTransformMoved(Transform transform)
+    {
+        if (!World.WritingBack)
+        {
+            _moved = true;
+        }
+    }
+
     /// <summary>Teleports the body to its transform, keeping its velocity.</summary>
     private void Place()
     {
+        _moved = false;
         var p = Transform.Position;
         var position = new AVector2(p.X, p.Y);
         var rotation = Transform.Rotation * AetherMath.DegToRad;

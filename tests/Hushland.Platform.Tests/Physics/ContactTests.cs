@@ -8,14 +8,16 @@ namespace Hushland.Platform.Tests.Physics;
 public class ContactTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_trigger_reports_enter_then_a_stay_every_physics_step_to_both_objects(bool moverIsTrigger)
+    [InlineData(false, RigidbodyType2D.Dynamic)]
+    [InlineData(true, RigidbodyType2D.Dynamic)]
+    [InlineData(true, RigidbodyType2D.Kinematic)]
+    public void A_trigger_reports_enter_then_a_stay_every_physics_step_to_both_objects(bool moverIsTrigger, RigidbodyType2D moverType)
     {
         var scene = new PhysicsScene();
         var zone = scene.Box("Zone", Vector2.Zero, new Vector2(4, 4), trigger: true);
         var zoneLog = zone.GameObject.AddComponent<ContactLog>();
         var mover = scene.Ball("Mover", Vector2.Zero, trigger: moverIsTrigger);
+        mover.BodyType = moverType;
         var moverLog = mover.GameObject.AddComponent<ContactLog>();
 
         scene.Runner.StepSeconds(0.5); // not a whole number of frames per step: steps are what count
@@ -113,6 +115,12 @@ public class ContactTests
         Assert.Equal(2.5f, hit.Point.X, 0.05);
         Assert.Equal(1f, wallLog.Collisions[0].Normal.X, 1e-3);
         Assert.InRange(ball.Position.X, 1.9f, 2.01f); // stopped by the wall's face at 2.5
+        Assert.Equal(0, ballLog.Count("CollisionExit"));
+
+        ball.Velocity = new Vector2(-10, 0);
+        scene.Steps(5);
+        Assert.Equal(1, ballLog.Count("CollisionExit"));
+        Assert.Equal(1, wallLog.Count("CollisionExit"));
     }
 
     [Fact]

@@ -102,6 +102,15 @@ public class QueryTests
         scene.Steps(1); // a rescaled transform re-shapes its collider at the next step
         Assert.Empty(scene.World.OverlapCircleAll(probe, 0.01f));
 
+        // A static collider follows its transform, the first move and every later one.
+        foreach (var x in new[] { 5f, -3f })
+        {
+            ring.Transform.Position = new Vector3(x, 0, 0);
+            scene.Steps(1);
+            Assert.Single(scene.World.OverlapCircleAll(new Vector2(x + 0.4f, 0), 0.01f));
+            Assert.Empty(scene.World.OverlapCircleAll(new Vector2(x + 0.6f, 0), 0.01f));
+        }
+
         // An L: the square 0..2 × 0..2 without its upper-right quarter.
         var ell = scene.Engine.CreateObject("Ell");
         ell.Transform.Position = new Vector3(10, 0, 0);

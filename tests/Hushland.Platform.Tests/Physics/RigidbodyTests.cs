@@ -152,4 +152,39 @@ public class RigidbodyTests
         Assert.Equal(-0.5f, body.Transform.Position.Y, 1e-4);
         Assert.Equal(new Vector2(0, 1), body.Velocity);
     }
+
+    [Fact]
+    public void Colliders_move_to_a_rigid_body_added_above_them_and_back_when_it_goes()
+    {
+        var scene = new PhysicsScene();
+        var crate = scene.Engine.CreateObject("Crate");
+        var lid = new GameObject("Lid", crate.Transform);
+        lid.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var lidBox = lid.AddComponent<BoxCollider2D>();
+        var baseBox = crate.AddComponent<BoxCollider2D>();
+        scene.Steps(1);
+        Assert.Null(lidBox.AttachedRigidbody);
+
+        var body = crate.AddComponent<Rigidbody2D>();
+        body.Mass = 2f;
+        Assert.Same(body, lidBox.AttachedRigidbody);
+        Assert.Same(body, baseBox.AttachedRigidbody);
+
+        // Losing a collider keeps the body's own mass: an impulse of 4 still adds 2 units/s.
+        scene.Engine.Destroy(lidBox);
+        scene.Steps(1);
+        body.AddForce(new Vector2(4, 0), ForceMode2D.Impulse);
+        Assert.Equal(2f, body.Velocity.X, 1e-4);
+        scene.Steps(25);
+        Assert.Equal(1f, crate.Transform.Position.X, 0.05);
+        Assert.Single(scene.World.OverlapCircleAll(new Vector2(crate.Transform.Position.X, 0), 0.01f));
+
+        scene.Engine.Destroy(body);
+        scene.Steps(1);
+        var stoppedAt = crate.Transform.Position.X;
+        scene.Steps(5);
+        Assert.Null(baseBox.AttachedRigidbody);
+        Assert.Equal(stoppedAt, crate.Transform.Position.X);
+        Assert.Single(scene.World.OverlapCircleAll(new Vector2(stoppedAt, 0), 0.01f));
+    }
 }
