@@ -141,9 +141,19 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
         {
             var c = _pendingBuild[i];
             c.BuildPending = false;
-            if (!c.IsDestroyed)
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+            try
             {
                 c.Build();
+            }
+            catch (Exception e)
+            {
+                // A shape the library rejects leaves this collider without one, not the world without physics.
+                c.ReleaseFixtures();
+                _engine.Log.Exception(e, $"{c} shape");
             }
         }
         _pendingBuild.Clear();

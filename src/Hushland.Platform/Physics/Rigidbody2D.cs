@@ -296,14 +296,14 @@ public sealed class Rigidbody2D : Component
     internal void AfterStep()
     {
         _pendingForce = AVector2.Zero;
-        if (!Body.Enabled)
-        {
-            return;
-        }
         if (_movingThisStep)
         {
             _movingThisStep = false;
             Body.LinearVelocity = _velocityBeforeMove;
+        }
+        if (!Body.Enabled)
+        {
+            return;
         }
         var position = Body.Position;
         var rotation = Body.Rotation;
