@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Modes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frame"] = FrameBench.Run,
+        ["window"] = WindowBench.Run,
         ["physics"] = PhysicsBench.Run,
     };
 

@@ -1,5 +1,8 @@
+using Hushland.Platform.Audio;
 using Hushland.Platform.Events;
+using Hushland.Platform.Input;
 using Hushland.Platform.Physics;
+using Hushland.Platform.Rendering;
 using Hushland.Platform.Storage;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
@@ -54,6 +57,8 @@ public sealed class Engine : IDisposable
         Resources = new ResourceRegistry(this, options.WithoutContent ? null : options.ContentRoot ?? ResourceRegistry.FindContentRoot());
         Scenes = new SceneManager(this);
         Physics = AddSystem(new PhysicsWorld2D(this));
+        Rendering = AddSystem(new RenderRegistry(this));
+        Audio = new AudioSystem(new SilentAudioBackend(() => Time.RealtimeSinceStartupPrecise));
         _clock = options.Clock ?? (() => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     }
 
@@ -75,6 +80,15 @@ public sealed class Engine : IDisposable
 
     /// <summary>The 2D physics world, stepped once per fixed step.</summary>
     public PhysicsWorld2D Physics { get; }
+
+    /// <summary>Sound output; silent until the host installs a device.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Keys and movement of this frame, written by the host.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Everything active that the renderer draws.</summary>
+    public RenderRegistry Rendering { get; }
 
     /// <summary>The persistent key-value store, opened on first use.</summary>
     public KeyValueStore Storage => _storage ??= _options.InMemoryStorage

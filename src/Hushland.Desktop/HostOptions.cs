@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace Hushland.Desktop;
+
+/// <summary>The command line of the desktop game. Every flag is optional.</summary>
+public sealed class HostOptions
+{
+    public int? Level { get; private set; }
+
+    public ulong? Seed { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public bool FullScreen { get; private set; }
+
+    public bool Mute { get; private set; }
+
+    public bool Autoplay { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    /// <summary>Render this many frames, then save a screenshot (if asked) and exit.</summary>
+    public int? Frames { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    /// <summary>The scene to open instead of the normal start (demo and test scenes).</summary>
+    public string? Scene { get; private set; }
+
+    /// <summary>Write every synthesised sound as a WAV file into this folder, then exit (for sound design).</summary>
+    public string? ExportSounds { get; private set; }
+
+    /// <summary>Check every level map under the content folder, print the problems and exit.</summary>
+    public bool CheckLevels { get; private set; }
+
+    public int Width { get; private set; } = 1280;
+
+    public int Height { get; private set; } = 720;
+
+    public const string Usage =
+        "usage: Hushland [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
+        + "                [--headless] [--frames N] [--screenshot out.png] [--size WxH] [--scene NAME]\n"
+        + "                [--export-sounds DIR] [--check-levels]";
+
+    /// <summary>Reads the flags; returns null and an error text when they make no sense.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new FormatException($"{flag} needs a value");
+                }
+                return args[++i];
+            }
+            try
+            {
+                switch (flag)
+                {
+                    case "--level":
+                        o.Level = PositiveInt(flag, Value());
+                        break;
+                    case "--seed":
+                        o.Seed = ulong.Parse(Value(), CultureInfo.InvariantCulture);
+                        break;
+                    case "--data-dir":
+                        o.DataDir = Value();
+                        break;
+                    case "--fullscreen":
+                        o.FullScreen = true;
+                        break;
+                    case "--mute":
+                        o.Mute = true;
+                        break;
+                    case "--autoplay":
+                        o.Autoplay = true;
+                        break;
+                    case "--headless":
+                        o.Headless = true;
+                        break;
+                    case "--frames":
+                        o.Frames = PositiveInt(flag, Value());
+                        break;
+                    case "--screenshot":
+                        o.Screenshot = Value();
+                        break;
+                    case "--export-sounds":
+                        o.ExportSounds = Value();
+                        break;
+                    case "--check-levels":
+                        o.CheckLevels = true;
+                        break;
+                    case "--scene":
+                        o.Scene = Value();
+                        break;
+                    case "--size":
+                        var parts = Value().Split('x', 'X');
+                        if (parts.Length != 2)
+                        {
+                            throw new FormatException("--size wants WIDTHxHEIGHT, such as 1920x1080");
+                        }
+                        o.Width = Math.Max(320, PositiveInt(flag, parts[0]));
+                        o.Height = Math.Max(240, PositiveInt(flag, parts[1]));
+                        break;
+                    case "--help" or "-h":
+                        error = Usage;
+                        return null;
+                    default:
+                        throw new FormatException($"unknown flag '{flag}'");
+                }
+            }
+            catch (Exception e) when (e is FormatException or OverflowException)
+            {
+                error = $"{e.Message}\n{Usage}";
+                return null;
+            }
+        }
+        if (o.Screenshot is not null && o.Frames is null)
+        {
+            o.Frames = 60;
+        }
+        return o;
+    }
+
+    private static int PositiveInt(string flag, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0
+            ? v
+            : throw new FormatException($"{flag} wants a positive whole number, not '{text}'");
+}

@@ -1,0 +1,9 @@
+namespace Hushland.Platform.Rendering;
+
+public enum ParticleShape
+{
+    Circle,
+    Square,
+    Star,
+    Spark,
+}

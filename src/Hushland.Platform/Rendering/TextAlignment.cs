@@ -1,0 +1,8 @@
+namespace Hushland.Platform.Rendering;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
