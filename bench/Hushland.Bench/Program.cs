@@ -10,6 +10,7 @@ public static class Program
     {
         ["frame"] = FrameBench.Run,
         ["window"] = WindowBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)
