@@ -48,6 +48,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Hushland · 躲猫猫大作战";
+        Window.TextInput += (_, e) => _engine.UI.TypeText(e.Character.ToString());
     }
 
     public int ExitCode { get; private set; }
@@ -87,6 +88,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             }
         }
         _input.Poll(_engine.Input, focused);
+        var vp = GraphicsDevice.Viewport;
+        PointerInput.Poll(_engine.UI, vp.Width, vp.Height, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
         {
             _graphics.ToggleFullScreen();
