@@ -30,6 +30,9 @@ public sealed class HostOptions
     /// <summary>Write every synthesised sound as a WAV file into this folder, then exit (for sound design).</summary>
     public string? ExportSounds { get; private set; }
 
+    /// <summary>Show a whole level from above, fully lit (for level authors).</summary>
+    public bool Overview { get; private set; }
+
     /// <summary>Check every level map under the content folder, print the problems and exit.</summary>
     public bool CheckLevels { get; private set; }
 
@@ -40,7 +43,7 @@ public sealed class HostOptions
     public const string Usage =
         "usage: Hushland [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
         + "                [--headless] [--frames N] [--screenshot out.png] [--size WxH] [--scene NAME]\n"
-        + "                [--export-sounds DIR] [--check-levels]";
+        + "                [--export-sounds DIR] [--check-levels] [--overview]";
 
     /// <summary>Reads the flags; returns null and an error text when they make no sense.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -91,6 +94,9 @@ public sealed class HostOptions
                         break;
                     case "--export-sounds":
                         o.ExportSounds = Value();
+                        break;
+                    case "--overview":
+                        o.Overview = true;
                         break;
                     case "--check-levels":
                         o.CheckLevels = true;
