@@ -23,7 +23,7 @@ public class UserDataLoadTests : IDisposable
         Assert.True(user.IsLoaded);
         Assert.Equal(("Player111", 0, 0, 1, 1, 0, 0f, 0, "carton"),
             (data.name, data.coin, data.ruby, data.level, data.world, data.vip, data.TIME_SPIN_CURRENT, data.TIME_SPIN_FLAG, data.BoxKey));
-        Assert.Equal("hero", data.currentSkin.SkinObject.name);
+        Assert.Equal("skin1", data.currentSkin.SkinObject.name);
         Assert.True(data.currentSkin.isDefauseSkin);
         Assert.Equal(Enumerable.Range(1, CatalogueLevels), data.SurviveLevels.Select(l => l.level));
         Assert.Equal([true, .. Enumerable.Repeat(false, CatalogueLevels - 1)], data.SurviveLevels.Select(l => l.status));
