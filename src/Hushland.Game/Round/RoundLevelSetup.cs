@@ -62,6 +62,7 @@ public static class RoundLevelSetup
         var spawner = services.AddComponent<ContainAssistant>();
         spawner.effects = EffectTemplates.Keys.Select(k => engine.Resources.GetTemplate(EffectTemplates.Folder + k)).OfType<Template>().ToArray();
         services.AddComponent<AudioManager>();
+        new GameObject(scene, "Pause").AddComponent<RoundPauseControl>();
 
         var controllerObject = new GameObject(scene, "GameManager");
         // Wired before it wakes: the controller reads the markers in its Awake.
