@@ -1,4 +1,5 @@
 using Hushland.Desktop.Demo;
+using Hushland.Game.Content;
 using Hushland.Game.Content.Levels;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.Core;
@@ -20,7 +21,7 @@ internal static class GameSetup
         engine.Log.Info($"Hushland {Program.Version} starting; content: {engine.Resources.ContentRoot ?? "none found"}; data: {dataDir}");
 
         DemoRoom.Register(engine);
-        LevelScenes.RegisterAll(engine);
+        GameContent.Register(engine);
         if (options.Overview)
         {
             engine.Scenes.SceneLoaded += _ => ShowWholeLevel(engine);
