@@ -12,6 +12,8 @@ public static class GameContent
     {
         BoxTemplates.Register(engine.Resources);
         EffectTemplates.Register(engine.Resources);
+        LookTemplates.Register(engine.Resources);
+        PlayerTemplate.Register(engine.Resources);
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine));
     }
 }

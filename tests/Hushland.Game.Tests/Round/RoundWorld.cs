@@ -19,7 +19,7 @@ internal sealed class RoundWorld : IDisposable
 {
     public const float Limit = 40f;
 
-    public RoundWorld(int boxSpots = 5)
+    public RoundWorld(int boxSpots = 5, bool realPlayer = false)
     {
         RoundFakes.Calls.Clear();
         StaticData.LEVEL = 1;
@@ -34,8 +34,16 @@ internal sealed class RoundWorld : IDisposable
         Engine.Resources.RegisterText(InitData.ResourcePath, Platform.Storage.JsonRecord.Serialize(catalogue));
         BoxTemplates.Register(Engine.Resources);
         EffectTemplates.Register(Engine.Resources);
-        Engine.Resources.RegisterTemplate("Friends/User", root => root.AddComponent<FakePlayer>());
-        Engine.Resources.RegisterTemplate("Friends/skin1", root => _ = new GameObject("Carried", root.Transform));
+        if (realPlayer)
+        {
+            PlayerTemplate.Register(Engine.Resources);
+            LookTemplates.Register(Engine.Resources);
+        }
+        else
+        {
+            Engine.Resources.RegisterTemplate("Friends/User", root => root.AddComponent<FakePlayer>());
+            Engine.Resources.RegisterTemplate("Friends/skin1", root => _ = new GameObject("Carried", root.Transform));
+        }
         foreach (var name in new[] { "UIPlay", "UIYouSuvived", "UIReviveDialog", "UIPopupMoreBoosterItem" })
         {
             LumLayerBuilder.Register<FakeHud>(Engine, name, LumLayer.Position.Bootom, LumLayer.AnimType.None, (_, _) => { });

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Hushland.Platform.Animation;
+using Hushland.Platform.Core;
+using Hushland.Platform.Rendering;
+
+namespace Hushland.Game.Characters.Looks;
+
+/// <summary>
+/// Shows a look's pose from its animator: the look's pictures for each state, two alternating run
+/// frames, a bob while carrying, a hop when winning, and the worn disguise while hidden.
+/// </summary>
+public sealed class CharacterPoseView : Behaviour
+{
+    private const float RunFrameSeconds = 0.14f;
+    private static readonly string[] Disguises = ["carton", "drum_box", "shove", "snow", "tree", "tnt_box", "gift_box", "toe"];
+
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private Vector3 _bodyRest;
+
+    public string LookKey { get; set; } = "skin1";
+
+    public Animator? Animator { get; set; }
+
+    public SpriteRenderer? Body { get; set; }
+
+    protected override void Start()
+    {
+        _bodyRest = Body?.Transform.LocalPosition ?? Vector3.Zero;
+        Refresh();
+    }
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        if (Animator is null || Body is null)
+        {
+            return;
+        }
+        var t = Animator.StateTime;
+        var lift = 0f;
+        string picture;
+        switch (Animator.CurrentState)
+        {
+            case CharacterPoses.Run:
+                picture = (int)(t / RunFrameSeconds) % 2 == 0 ? "run1" : "run2";
+                break;
+            case CharacterPoses.Carry:
+                picture = "carry";
+                break;
+            case CharacterPoses.CarryRun:
+                picture = "carry";
+                lift = MathF.Abs(MathF.Sin(t * 14f)) * 0.12f;
+                break;
+            case CharacterPoses.Hide:
+                Body.Sprite = Picture("Disguise/" + WornDisguise());
+                Body.Transform.LocalPosition = _bodyRest;
+                return;
+            case CharacterPoses.Die:
+                picture = "die";
+                break;
+            case CharacterPoses.Win:
+                picture = "win";
+                lift = MathF.Abs(MathF.Sin(t * 6f)) * 0.35f;
+                break;
+            case CharacterPoses.Fail:
+                picture = "fail";
+                break;
+            default:
+                picture = "idle";
+                lift = MathF.Sin(t * 3f) * 0.02f;
+                break;
+        }
+        Body.Sprite = Picture($"Characters/{LookKey}/{picture}");
+        Body.Transform.LocalPosition = _bodyRest + new Vector3(0, lift, 0);
+    }
+
+    private string WornDisguise()
+    {
+        foreach (var d in Disguises)
+        {
+            if (Animator!.GetBool(d))
+            {
+                return d;
+            }
+        }
+        return "carton";
+    }
+
+    private Sprite? Picture(string path)
+    {
+        if (!_sprites.TryGetValue(path, out var s))
+        {
+            s = Engine.Resources.LoadSprite(path);
+            _sprites[path] = s;
+        }
+        return s;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Hushland.Game.Characters.Looks;
+using Hushland.Game.Characters.Player;
+using Hushland.Game.Content.Levels;
+using Hushland.Platform.Animation;
+using Hushland.Platform.Core;
+using Hushland.Platform.Physics;
+using Hushland.Platform.Rendering;
+
+namespace Hushland.Game.Content.Templates;
+
+/// <summary>
+/// The player's character "Friends/User": a round body pushed by forces, a solid collider at its
+/// feet and a wider trigger for pick-ups, its light, name label, emotion bubble and the arrows.
+/// The round adds the look as its first child.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Path = "Friends/User";
+    public const float Mass = 1f;
+
+    /// <summary>With force 6 this settles near 4 units a second (9 boosted, 2.4 hidden).</summary>
+    public const float LinearDrag = 1.5f;
+
+    public const int HintArrows = 3;
+
+    public static void Register(ResourceRegistry resources) => resources.RegisterTemplate(Path, Build);
+
+    private static void Build(GameObject root)
+    {
+        root.Tag = "Player";
+        root.Layer = LevelLayers.Player;
+        var body = root.AddComponent<Rigidbody2D>();
+        body.Mass = Mass;
+        body.LinearDrag = LinearDrag;
+        body.FixedRotation = true;
+        root.AddComponent<CircleCollider2D>().Radius = 0.35f;
+        var trigger = root.AddComponent<CircleCollider2D>();
+        trigger.Radius = 0.55f;
+        trigger.IsTrigger = true;
+
+        var player = root.AddComponent<Player>();
+        player.Body = body;
+        root.AddComponent<PlayerAIM>();
+
+        var light = new GameObject("Light", root.Transform).AddComponent<Light2D>();
+        light.PointLightOuterRadius = 5f;
+        player.LightObject = light;
+
+        var name = new GameObject("Name", root.Transform);
+        name.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        var label = name.AddComponent<TextMesh>();
+        label.CharacterSize = 0.4f;
+        label.SortingOrder = LevelLayers.CharacterOrder + 5;
+        player.nameText = label;
+
+        player.emotionBubble = EmotionBubble(root.Transform, new Vector3(0.5f, 1.75f, 0));
+        player.ObjectInstructionsWin = Arrow(root.Transform, "ArrowWin", new Color(1f, 0.85f, 0.25f));
+        player.ObjectInstructions = Enumerable.Range(0, HintArrows)
+            .Select(i => Arrow(root.Transform, $"ArrowHint{i}", new Color(0.55f, 0.9f, 1f)))
+            .ToArray();
+    }
+
+    /// <summary>A bubble above a character's head that shows its emotion pictures; hidden until asked.</summary>
+    public static SkeletonAnimation EmotionBubble(Transform parent, Vector3 at)
+    {
+        var bubble = new GameObject("Emotion", parent);
+        bubble.Transform.LocalPosition = at;
+        var skeleton = bubble.AddComponent<SkeletonAnimation>();
+        var art = new GameObject("Art", bubble.Transform);
+        var r = art.AddComponent<SpriteRenderer>();
+        r.Size = new Vector2(1.1f);
+        r.SortingOrder = LevelLayers.CharacterOrder + 10;
+        var view = bubble.AddComponent<EmotionBubbleView>();
+        view.Skeleton = skeleton;
+        view.Renderer = r;
+        bubble.SetActive(false);
+        return skeleton;
+    }
+
+    /// <summary>An arrow: a holder, whose first child is the pointer (turned to point), whose first child is the distance label.</summary>
+    private static Transform Arrow(Transform parent, string name, Color tint)
+    {
+        var arrow = new GameObject(name, parent);
+        var holder = new GameObject("Holder", arrow.Transform);
+        var pointer = new GameObject("Pointer", holder.Transform);
+        var label = new GameObject("Distance", pointer.Transform);
+        label.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
+        var text = label.AddComponent<TextMesh>();
+        text.CharacterSize = 0.32f;
+        text.Bold = true;
+        text.SortingOrder = LevelLayers.CharacterOrder + 16;
+        var art = new GameObject("Art", pointer.Transform);
+        // The picture points right; turned a quarter so that the pointer at rest points up.
+        art.Transform.LocalRotation = 90f;
+        art.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
+        var r = art.AddComponent<SpriteRenderer>();
+        r.Sprite = parent.Engine.Resources.LoadSprite("Effects/arrow");
+        r.Size = new Vector2(0.9f);
+        r.Color = tint;
+        r.SortingOrder = LevelLayers.CharacterOrder + 15;
+        arrow.SetActive(false);
+        return arrow.Transform;
+    }
+}
