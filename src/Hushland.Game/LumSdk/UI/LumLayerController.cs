@@ -222,8 +222,8 @@ public partial class LumLayerController : Behaviour
         }
         else
         {
-            order = Start(deepOrderStarts, layer.position);
-            plane = Start(planeDistanceStarts, layer.position);
+            order = StartValue(deepOrderStarts, layer.position);
+            plane = StartValue(planeDistanceStarts, layer.position);
         }
         layer.Transform.SetAsLastSibling();
         layer.GameObject.Name = nameLayer + "_" + (list.Count + 1);
@@ -262,7 +262,7 @@ public partial class LumLayerController : Behaviour
         }
     }
 
-    private static int Start(int[] starts, LumLayer.Position position) =>
+    private static int StartValue(int[] starts, LumLayer.Position position) =>
         (int)position < starts.Length ? starts[(int)position] : 0;
 
     private void AddToCache(LumLayer layer)
