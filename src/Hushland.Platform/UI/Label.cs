@@ -1,3 +1,5 @@
+using Hushland.Platform.Core;
+
 namespace Hushland.Platform.UI;
 
 /// <summary>
@@ -81,6 +83,16 @@ public sealed class Label : Graphic
     /// </summary>
     public TextLayout GetLayout() =>
         Build(wrap: HorizontalOverflow == HorizontalWrapMode.Wrap, truncate: VerticalOverflow == VerticalWrapMode.Truncate);
+
+    /// <summary>
+    /// The colour to draw a segment in: its run's colour (or the label's), tinted, with the label's
+    /// own alpha and every group's above multiplied in, so fading the label fades coloured runs too.
+    /// </summary>
+    public Color GetDrawColor(in TextSegment segment)
+    {
+        var c = (segment.Color ?? Color.WithAlpha(1f)) * TintColor;
+        return c.WithAlpha(c.A * Color.A * CanvasGroup.AlphaOf(GameObject));
+    }
 
     private TextLayout Build(bool wrap, bool truncate)
     {
