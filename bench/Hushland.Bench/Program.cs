@@ -9,6 +9,8 @@ public static class Program
     private static readonly Dictionary<string, Action> Modes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frame"] = FrameBench.Run,
+        ["window"] = WindowBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,4 +1,6 @@
 using Hushland.Desktop.Demo;
+using Hushland.Game.Content.Levels;
+using Hushland.Platform.Rendering;
 using Hushland.Platform.Core;
 
 namespace Hushland.Desktop;
@@ -18,11 +20,33 @@ internal static class GameSetup
         engine.Log.Info($"Hushland {Program.Version} starting; content: {engine.Resources.ContentRoot ?? "none found"}; data: {dataDir}");
 
         DemoRoom.Register(engine);
-        var first = options.Scene ?? DemoRoom.SceneName;
+        LevelScenes.RegisterAll(engine);
+        if (options.Overview)
+        {
+            engine.Scenes.SceneLoaded += _ => ShowWholeLevel(engine);
+        }
+        var first = options.Scene ?? (options.Level is { } n ? LevelFiles.ScenePrefix + n : DemoRoom.SceneName);
         if (!engine.Scenes.LoadScene(first))
         {
             engine.Scenes.LoadScene(DemoRoom.SceneName);
         }
         return engine;
+    }
+
+    /// <summary>Frames the whole map with the camera and puts out the lights.</summary>
+    private static void ShowWholeLevel(Engine engine)
+    {
+        var info = engine.FindObjectOfType<LevelInfo>();
+        var camera = engine.Rendering.MainCamera;
+        if (info?.Layout is not { } layout || camera is null)
+        {
+            return;
+        }
+        camera.Transform.Position = new System.Numerics.Vector3(layout.Size.X / 2, -layout.Size.Y / 2, 0);
+        camera.OrthographicSize = MathF.Max(layout.Size.Y / 2, layout.Size.X / 2 * 9f / 16f) + 0.5f;
+        foreach (var light in engine.FindObjectsOfType<Light2D>(includeInactive: true))
+        {
+            light.GameObject.SetActive(false);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hushland.Desktop.Audio;
 using Hushland.Desktop.Input;
 using Hushland.Desktop.Rendering;
 using Hushland.Desktop.Text;
@@ -13,7 +14,7 @@ namespace Hushland.Desktop;
 /// The MonoGame window. Devices are read in Update; the engine's whole frame runs in Draw, so that its
 /// render stage draws straight to the back buffer in the engine's own frame order.
 /// </summary>
-internal sealed class GameWindowHost : Game
+internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
     private readonly Engine _engine;
     private readonly HostOptions _options;
@@ -22,9 +23,11 @@ internal sealed class GameWindowHost : Game
     private readonly DeviceInput _input = new();
     private readonly Stopwatch _clock = new();
     private DesktopRenderer? _renderer;
+    private MonoGameAudioBackend? _audio;
     private FontLibrary? _fonts;
     private double _lastFrame;
     private int _frames;
+    private readonly List<double> _frameMs = new(4096);
     private bool _wasFocused = true;
 
     public GameWindowHost(Engine engine, HostOptions options, LogFile log)
@@ -45,6 +48,7 @@ internal sealed class GameWindowHost : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Hushland · 躲猫猫大作战";
+        Window.TextInput += (_, e) => _engine.UI.TypeText(e.Character.ToString());
     }
 
     public int ExitCode { get; private set; }
@@ -55,18 +59,37 @@ internal sealed class GameWindowHost : Game
         _fonts = FontLibrary.Load(fontsDir, _engine.Log.Warning);
         _engine.Log.Info($"fonts: {string.Join(", ", _fonts.Sources.Select(Path.GetFileName))}");
         _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts));
+        var bank = SoundBank.Synthesise();
+        _audio = MonoGameAudioBackend.TryCreate(bank, _options.Mute, _engine.Log.Warning);
+        if (_audio is not null)
+        {
+            _engine.Audio.Backend = _audio;
+        }
         _clock.Start();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        var focused = IsActive;
+        var focused = IsActive || _options.Frames is not null;
         if (focused != _wasFocused)
         {
             _wasFocused = focused;
-            _engine.SetApplicationFocus(focused);
+            // A desktop window that loses focus is treated like a phone app sent to the background:
+            // the game is told it is paused and unfocused, and no game time passes until it returns.
+            if (focused)
+            {
+                _engine.SetApplicationPaused(false);
+                _engine.SetApplicationFocus(true);
+            }
+            else
+            {
+                _engine.SetApplicationFocus(false);
+                _engine.SetApplicationPaused(true);
+            }
         }
         _input.Poll(_engine.Input, focused);
+        var vp = GraphicsDevice.Viewport;
+        PointerInput.Poll(_engine.UI, vp.Width, vp.Height, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
         {
             _graphics.ToggleFullScreen();
@@ -77,8 +100,17 @@ internal sealed class GameWindowHost : Game
     protected override void Draw(GameTime gameTime)
     {
         var now = _clock.Elapsed.TotalSeconds;
+        if (_frames > 0)
+        {
+            _frameMs.Add((now - _lastFrame) * 1000.0);
+        }
         // Headless-like capture runs use a steady 60 Hz so screenshots are reproducible.
         var dt = _options.Frames is not null ? 1.0 / 60.0 : now - _lastFrame;
+        if (!_wasFocused)
+        {
+            // In the background the time away is measured by the wall clock, not by frames.
+            dt = 0;
+        }
         _lastFrame = now;
         _engine.Frame(dt);
         _frames++;
@@ -90,8 +122,24 @@ internal sealed class GameWindowHost : Game
             {
                 SaveScreenshot(path);
             }
+            ReportFrameTimes();
             Exit();
         }
+    }
+
+    /// <summary>One line of frame timing for a fixed-length run (read by the frame benchmark).</summary>
+    private void ReportFrameTimes()
+    {
+        if (_frameMs.Count < 10)
+        {
+            return;
+        }
+        // The first frames pay for shader compiles and first rasterisation; judge the steady state.
+        var steady = _frameMs.Skip(_frameMs.Count / 10).Order().ToList();
+        var mean = steady.Average();
+        var p99 = steady[(int)Math.Min(steady.Count - 1, Math.Ceiling(steady.Count * 0.99) - 1)];
+        var pp = GraphicsDevice.PresentationParameters;
+        Console.WriteLine($"frames: {steady.Count} at {pp.BackBufferWidth}x{pp.BackBufferHeight}, mean {mean:F2} ms ({1000 / mean:F0} fps), p99 {p99:F2} ms");
     }
 
     private void SaveScreenshot(string path)
@@ -128,6 +176,7 @@ internal sealed class GameWindowHost : Game
         if (disposing)
         {
             _renderer?.Dispose();
+            _audio?.Dispose();
             _fonts?.Dispose();
         }
         base.Dispose(disposing);

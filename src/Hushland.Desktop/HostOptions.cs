@@ -27,13 +27,23 @@ public sealed class HostOptions
     /// <summary>The scene to open instead of the normal start (demo and test scenes).</summary>
     public string? Scene { get; private set; }
 
+    /// <summary>Write every synthesised sound as a WAV file into this folder, then exit (for sound design).</summary>
+    public string? ExportSounds { get; private set; }
+
+    /// <summary>Show a whole level from above, fully lit (for level authors).</summary>
+    public bool Overview { get; private set; }
+
+    /// <summary>Check every level map under the content folder, print the problems and exit.</summary>
+    public bool CheckLevels { get; private set; }
+
     public int Width { get; private set; } = 1280;
 
     public int Height { get; private set; } = 720;
 
     public const string Usage =
         "usage: Hushland [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
-        + "                [--headless] [--frames N] [--screenshot out.png] [--size WxH] [--scene NAME]";
+        + "                [--headless] [--frames N] [--screenshot out.png] [--size WxH] [--scene NAME]\n"
+        + "                [--export-sounds DIR] [--check-levels] [--overview]";
 
     /// <summary>Reads the flags; returns null and an error text when they make no sense.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -81,6 +91,15 @@ public sealed class HostOptions
                         break;
                     case "--screenshot":
                         o.Screenshot = Value();
+                        break;
+                    case "--export-sounds":
+                        o.ExportSounds = Value();
+                        break;
+                    case "--overview":
+                        o.Overview = true;
+                        break;
+                    case "--check-levels":
+                        o.CheckLevels = true;
                         break;
                     case "--scene":
                         o.Scene = Value();

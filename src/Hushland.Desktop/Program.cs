@@ -17,6 +17,18 @@ public static class Program
             return error == HostOptions.Usage ? 0 : 2;
         }
 
+        if (options.ExportSounds is { } soundDir)
+        {
+            Audio.WavExport.WriteAll(Audio.SoundBank.Synthesise(), soundDir);
+            Console.WriteLine($"sounds written to {soundDir}");
+            return 0;
+        }
+
+        if (options.CheckLevels)
+        {
+            return LevelCheck.Run();
+        }
+
         var dataDir = DataFolder.Resolve(options.DataDir);
         using var logFile = LogFile.Open(dataDir);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>

@@ -76,6 +76,8 @@ internal static class DemoRoom
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 8f;
         cameraObject.AddComponent<DemoFollow>().Target = hero.Transform;
+
+        DemoHud.Build(scene);
     }
 
     private static void Tile(Transform parent, Sprite? sprite, int x, int y, int order)

@@ -12,7 +12,8 @@ internal sealed class DemoWalker : Behaviour
 
     protected override void Update()
     {
-        var move = Engine.Input.Move;
+        var stick = Engine.FindObjectOfType<Hushland.Platform.UI.Joystick>();
+        var move = stick is { IsHeld: true } ? stick.Direction : Engine.Input.Move;
         if (move == Vector2.Zero)
         {
             return;

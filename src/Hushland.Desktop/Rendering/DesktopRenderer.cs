@@ -10,6 +10,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
     private readonly Engine _engine;
     private readonly SpriteBatch _batch;
     private readonly WorldRenderer _world;
+    private readonly CanvasRenderer _canvases;
 
     public DesktopRenderer(Engine engine, GraphicsDevice device, FontLibrary fonts)
     {
@@ -19,6 +20,8 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         Shapes = new ShapeTextures(device);
         Text = new TextDrawer(fonts);
         _world = new WorldRenderer(device, Art, Shapes, Text);
+        _canvases = new CanvasRenderer(device, Art, Shapes, Text);
+        engine.UI.TextMeasurer = new FontTextMeasurer(Text);
     }
 
     public SvgTextureCache Art { get; }
@@ -27,11 +30,16 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
 
     public TextDrawer Text { get; }
 
-    public void OnRender() => _world.Draw(_batch, _engine);
+    public void OnRender()
+    {
+        _world.Draw(_batch, _engine);
+        _canvases.Draw(_batch, _engine);
+    }
 
     public void Dispose()
     {
         _world.Dispose();
+        _canvases.Dispose();
         Art.Dispose();
         Shapes.Dispose();
         _batch.Dispose();

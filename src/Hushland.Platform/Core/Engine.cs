@@ -1,6 +1,7 @@
 using Hushland.Platform.Audio;
 using Hushland.Platform.Events;
 using Hushland.Platform.Input;
+using Hushland.Platform.Physics;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.Storage;
 using Hushland.Platform.Timing;
@@ -56,6 +57,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenManager(Log);
         Resources = new ResourceRegistry(this, options.WithoutContent ? null : options.ContentRoot ?? ResourceRegistry.FindContentRoot());
         Scenes = new SceneManager(this);
+        Physics = AddSystem(new PhysicsWorld2D(this));
         Rendering = AddSystem(new RenderRegistry(this));
         UI = AddSystem(new UIInput(this));
         Audio = new AudioSystem(new SilentAudioBackend(() => Time.RealtimeSinceStartupPrecise));
@@ -77,6 +79,9 @@ public sealed class Engine : IDisposable
     public ResourceRegistry Resources { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The 2D physics world, stepped once per fixed step.</summary>
+    public PhysicsWorld2D Physics { get; }
 
     /// <summary>Sound output; silent until the host installs a device.</summary>
     public AudioSystem Audio { get; }

@@ -13,6 +13,7 @@ public sealed class Transform : Component
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
+    private bool _hasChanged;
 
     private bool _worldDirty = true;
     private Matrix3x2 _world;
@@ -27,7 +28,26 @@ public sealed class Transform : Component
     public int ChildCount => _children.Count;
 
     /// <summary>Set whenever this transform or one above it moves; physics clears it after syncing.</summary>
-    public bool HasChanged { get; set; }
+    public bool HasChanged
+    {
+        get => _hasChanged;
+        set
+        {
+            if (value && !_hasChanged)
+            {
+                _hasChanged = true;
+                Moved?.Invoke(this);
+                return;
+            }
+            _hasChanged = value;
+        }
+    }
+
+    /// <summary>
+    /// Called when <see cref="HasChanged"/> turns on, so that physics follows moved colliders and bodies
+    /// without looking at every one of them each step.
+    /// </summary>
+    internal Action<Transform>? Moved { get; set; }
 
     public Transform GetChild(int index) => index >= 0 && index < _children.Count
         ? _children[index]

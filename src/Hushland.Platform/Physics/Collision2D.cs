@@ -3,7 +3,11 @@ using Hushland.Platform.Core;
 
 namespace Hushland.Platform.Physics;
 
-/// <summary>What a behaviour learns about a solid contact: the other collider and where they touch.</summary>
+/// <summary>
+/// What a behaviour learns about a solid contact: the other collider and where they touch. The physics
+/// world keeps one instance per side of a contact and refreshes it every step, so keep the values, not
+/// the instance, beyond the callback.
+/// </summary>
 public sealed class Collision2D
 {
     public Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 normal, Vector2 point)
@@ -21,11 +25,21 @@ public sealed class Collision2D
     public Collider2D OtherCollider { get; }
 
     /// <summary>Contact normal pointing from the other collider towards this one.</summary>
-    public Vector2 Normal { get; }
+    public Vector2 Normal { get; private set; }
 
-    public Vector2 Point { get; }
+    /// <summary>A world point where the two touch (the middle of the contact when it has two points).</summary>
+    public Vector2 Point { get; private set; }
 
     public GameObject GameObject => Collider.GameObject;
 
     public Transform Transform => Collider.Transform;
+
+    /// <summary>The other collider's rigid body; null when it is static.</summary>
+    public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
+
+    internal void Refresh(Vector2 normal, Vector2 point)
+    {
+        Normal = normal;
+        Point = point;
+    }
 }

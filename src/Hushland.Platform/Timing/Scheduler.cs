@@ -14,6 +14,9 @@ public sealed class Scheduler
     // frame at which sixty 1/60 s steps add up to 0.99999999.
     private const double Tolerance = 1e-7;
 
+    // Bounds the catch-up of a repeating call after a long frame, so a tiny rate cannot stall the game.
+    private const int MaxCatchUp = 1000;
+
     private readonly Engine _engine;
     private readonly List<Coroutine> _routines = new();
     private readonly List<DelayedCall> _calls = new();
@@ -217,26 +220,28 @@ public sealed class Scheduler
         for (var i = 0; i < count; i++)
         {
             var c = _calls[i];
-            if (!c.Active || now < c.DueAt)
+            // A repeating call faster than the frame rate catches up: it runs once for every interval
+            // that has passed, so "every 0.01 s for one second" is a hundred calls however slow the frames.
+            var runs = 0;
+            while (c.Active && now >= c.DueAt && runs++ < MaxCatchUp)
             {
-                continue;
-            }
-            if (c.Rate > 0f)
-            {
-                c.DueAt += c.Rate;
-            }
-            else
-            {
-                c.Active = false;
-                _callsDirty = true;
-            }
-            try
-            {
-                c.Action();
-            }
-            catch (Exception e)
-            {
-                _engine.Log.Exception(e, $"delayed call {c.Owner?.ToString() ?? "engine"}.{c.Name}");
+                if (c.Rate > 0f)
+                {
+                    c.DueAt += c.Rate;
+                }
+                else
+                {
+                    c.Active = false;
+                    _callsDirty = true;
+                }
+                try
+                {
+                    c.Action();
+                }
+                catch (Exception e)
+                {
+                    _engine.Log.Exception(e, $"delayed call {c.Owner?.ToString() ?? "engine"}.{c.Name}");
+                }
             }
         }
     }

@@ -129,6 +129,16 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void A_repeating_call_faster_than_the_frames_catches_up_once_per_interval()
+    {
+        var (_, runner, host) = Setup();
+        var calls = 0;
+        host.InvokeRepeating("Fill", () => calls++, 0f, 0.01f);
+        runner.StepSeconds(1.0);
+        Assert.InRange(calls, 100, 101); // 60 frames, but one call for every 10 ms that passed
+    }
+
+    [Fact]
     public void Delayed_calls_survive_deactivation_but_not_destruction()
     {
         var (_, runner, host) = Setup();

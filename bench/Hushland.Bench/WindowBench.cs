@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Hushland.Bench;
+
+/// <summary>
+/// Frames per second of the real window at 1920×1080 under a virtual display: runs the game for a
+/// fixed number of frames with vsync off and prints the game's own frame-time line.
+/// </summary>
+public static class WindowBench
+{
+    public static void Run()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Hushland.dll");
+        if (!File.Exists(game))
+        {
+            Console.WriteLine($"window: {game} not found; build the solution first");
+            return;
+        }
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", game, "--frames", "900", "--size", "1920x1080", "--data-dir", Path.Combine(Path.GetTempPath(), "hushland-bench") })
+        {
+            start.ArgumentList.Add(a);
+        }
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("frames:", StringComparison.Ordinal));
+        Console.WriteLine($"window/demo room: {line ?? "no frame line (exit " + p.ExitCode + ")"} (goal: ≥ 60 fps, p99 ≤ 16.7 ms)");
+    }
+}

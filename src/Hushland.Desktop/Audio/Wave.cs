@@ -1,0 +1,9 @@
+namespace Hushland.Desktop.Audio;
+
+internal enum Wave
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

@@ -1,0 +1,217 @@
+using Hushland.Desktop.Text;
+using Hushland.Platform.Core;
+using Hushland.Platform.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Hushland.Desktop.Rendering;
+
+/// <summary>
+/// Draws the user-interface canvases over the world, bottom canvas first, each graphic in hierarchy
+/// order: images (stretched, filled or radial), and labels from their laid-out rich-text segments.
+/// </summary>
+internal sealed class CanvasRenderer : IDisposable
+{
+    private const int RadialSegments = 48;
+
+    private readonly GraphicsDevice _device;
+    private readonly SvgTextureCache _art;
+    private readonly ShapeTextures _shapes;
+    private readonly TextDrawer _text;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Graphic> _graphics = new();
+    private readonly BasicEffect _effect;
+    private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialSegments + 2) * 3];
+    private bool _batchOpen;
+
+    public CanvasRenderer(GraphicsDevice device, SvgTextureCache art, ShapeTextures shapes, TextDrawer text)
+    {
+        _device = device;
+        _art = art;
+        _shapes = shapes;
+        _text = text;
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
+    }
+
+    public void Draw(SpriteBatch batch, Engine engine)
+    {
+        engine.UI.CollectCanvases(_canvases);
+        foreach (var canvas in _canvases)
+        {
+            canvas.CollectGraphics(_graphics);
+            if (_graphics.Count == 0)
+            {
+                continue;
+            }
+            var root = canvas.RootCanvas;
+            Begin(batch);
+            foreach (var g in _graphics)
+            {
+                switch (g)
+                {
+                    case Image image:
+                        DrawImage(batch, root, image);
+                        break;
+                    case Label label:
+                        DrawLabel(batch, root, label);
+                        break;
+                }
+            }
+            End(batch);
+        }
+    }
+
+    private void Begin(SpriteBatch batch)
+    {
+        if (!_batchOpen)
+        {
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _batchOpen = true;
+        }
+    }
+
+    private void End(SpriteBatch batch)
+    {
+        if (_batchOpen)
+        {
+            batch.End();
+            _batchOpen = false;
+        }
+    }
+
+    private void DrawImage(SpriteBatch batch, Canvas root, Image image)
+    {
+        var colour = XnaColor.Premultiplied(image.GetDrawColor());
+        if (colour.A == 0)
+        {
+            return;
+        }
+        var scale = root.ScaleFactor;
+        var file = image.Sprite?.File;
+        var rect = image.GetDrawRect();
+        var pixelSize = MathF.Max(rect.Width, rect.Height) * scale;
+        var texture = file is null ? _shapes.Pixel : _art.Get(file, pixelSize) ?? _shapes.Pixel;
+        if (image is { IsFilled: true, FillMethod: FillMethod.Radial360 })
+        {
+            DrawRadial(batch, root, image, texture, colour);
+            return;
+        }
+        var (fillRect, uvMin, uvMax) = image.GetFillRect();
+        if (fillRect.Width <= 0 || fillRect.Height <= 0)
+        {
+            return;
+        }
+        // Canvas v runs bottom to top, texture rows top to bottom.
+        var source = new Rectangle(
+            (int)MathF.Round(uvMin.X * texture.Width),
+            (int)MathF.Round((1f - uvMax.Y) * texture.Height),
+            Math.Max(1, (int)MathF.Round((uvMax.X - uvMin.X) * texture.Width)),
+            Math.Max(1, (int)MathF.Round((uvMax.Y - uvMin.Y) * texture.Height)));
+        DrawRotated(batch, root, image, texture, source, fillRect, colour);
+    }
+
+    /// <summary>Draws a part of a texture into a canvas rectangle, turned about the graphic's pivot.</summary>
+    private static void DrawRotated(SpriteBatch batch, Canvas root, Graphic g, Texture2D texture, Rectangle source, UIRect rect, Color colour)
+    {
+        var rotation = g.GetDrawRotation();
+        var scale = root.ScaleFactor;
+        var screen = root.ToScreenRect(rect);
+        if (rotation == 0f)
+        {
+            batch.Draw(texture, new Rectangle((int)MathF.Round(screen.X), (int)MathF.Round(screen.Y), (int)MathF.Round(screen.Width), (int)MathF.Round(screen.Height)), source, colour);
+            return;
+        }
+        // Rotate about the graphic's pivot: find the pivot on screen, draw from there.
+        var pivot = g.RectTransform.Pivot;
+        var full = g.GetDrawRect();
+        var pivotCanvas = new System.Numerics.Vector2(full.X + full.Width * pivot.X, full.Y + full.Height * pivot.Y);
+        var pivotScreen = root.CanvasToScreen(pivotCanvas);
+        var origin = new Vector2(
+            (pivotCanvas.X - rect.X) / rect.Width * source.Width,
+            (1f - (pivotCanvas.Y - rect.Y) / rect.Height) * source.Height);
+        batch.Draw(texture, new Vector2(pivotScreen.X, pivotScreen.Y), source, colour, -rotation * (MathF.PI / 180f), origin,
+            new Vector2(rect.Width * scale / source.Width, rect.Height * scale / source.Height), SpriteEffects.None, 0f);
+    }
+
+    private void DrawRadial(SpriteBatch batch, Canvas root, Image image, Texture2D texture, Color colour)
+    {
+        var (start, sweep) = image.GetRadialFill();
+        if (MathF.Abs(sweep) < 0.01f)
+        {
+            return;
+        }
+        var r = image.GetDrawRect();
+        var centre = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        var segments = Math.Max(2, (int)MathF.Ceiling(RadialSegments * MathF.Abs(sweep) / 360f));
+        var n = 0;
+        // A fan from the centre; each outer point is pushed to the rectangle's edge so the pie covers
+        // the whole picture, not just its inscribed ellipse.
+        VertexPositionColorTexture Vertex(System.Numerics.Vector2 canvasPoint)
+        {
+            var s = root.CanvasToScreen(canvasPoint);
+            var u = (canvasPoint.X - r.X) / r.Width;
+            var v = 1f - (canvasPoint.Y - r.Y) / r.Height;
+            return new VertexPositionColorTexture(new Vector3(s.X, s.Y, 0), colour, new Vector2(u, v));
+        }
+        System.Numerics.Vector2 Edge(float degrees)
+        {
+            var a = degrees * (MathF.PI / 180f);
+            var d = new System.Numerics.Vector2(MathF.Cos(a) * r.Width / 2, MathF.Sin(a) * r.Height / 2);
+            var k = 1f / MathF.Max(MathF.Abs(MathF.Cos(a)), MathF.Abs(MathF.Sin(a)));
+            return centre + d * k;
+        }
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = start + sweep * i / segments;
+            var a1 = start + sweep * (i + 1) / segments;
+            _fan[n++] = Vertex(centre);
+            _fan[n++] = Vertex(Edge(a0));
+            _fan[n++] = Vertex(Edge(a1));
+        }
+        End(batch);
+        var vp = _device.Viewport;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
+        _effect.View = Matrix.Identity;
+        _effect.World = Matrix.Identity;
+        _effect.Texture = texture;
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _fan, 0, n / 3);
+        }
+        Begin(batch);
+    }
+
+    private void DrawLabel(SpriteBatch batch, Canvas root, Label label)
+    {
+        var layout = label.GetLayout();
+        if (layout.Lines.Count == 0)
+        {
+            return;
+        }
+        var scale = root.ScaleFactor;
+        var rect = label.GetDrawRect();
+        var topLeft = root.CanvasToScreen(new System.Numerics.Vector2(rect.XMin, rect.YMax));
+        var baseColour = label.GetDrawColor();
+        var alpha = baseColour.A;
+        foreach (var line in layout.Lines)
+        {
+            foreach (var seg in line.Segments)
+            {
+                if (string.IsNullOrEmpty(seg.Text))
+                {
+                    continue;
+                }
+                var c = seg.Color is { } own ? own.WithAlpha(own.A * alpha) : baseColour;
+                var position = new Vector2(topLeft.X + (line.X + seg.X) * scale, topLeft.Y + (line.Y + seg.Y) * scale);
+                _text.Draw(batch, seg.Text, position, seg.FontSize * scale, XnaColor.Premultiplied(c), seg.Bold);
+            }
+        }
+    }
+
+    public void Dispose() => _effect.Dispose();
+}

@@ -1,0 +1,8 @@
+namespace Hushland.Game.Content.Levels;
+
+public enum ShapeKind
+{
+    Rectangle,
+    Ellipse,
+    Polygon,
+}

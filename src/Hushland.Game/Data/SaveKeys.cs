@@ -1,0 +1,35 @@
+namespace Hushland.Game.Data;
+
+/// <summary>Every key the game uses in the persistent key-value store.</summary>
+public static class SaveKeys
+{
+    /// <summary>The progress document (<see cref="SGameData"/>).</summary>
+    public const string GAMEDATA = "GAMEDATA";
+
+    /// <summary>Integer: Unix seconds of the last departure from the application, or of the last save.</summary>
+    public const string LastTime = "LastTime";
+
+    /// <summary>The settings document (<see cref="SettingData"/>).</summary>
+    public const string SETTINGDATA = "SETTINGDATA";
+
+    /// <summary>The skin ownership document (<see cref="UserSkinData"/>).</summary>
+    public const string SKINDATA = "SKINDATA";
+
+    /// <summary>The box ownership document (<see cref="UserSkinBoxData"/>).</summary>
+    public const string SKINBOXDATA = "SKINBOXDATA";
+
+    /// <summary>The daily reward document (<see cref="DailyObject"/>).</summary>
+    public const string DAILYDATA = "DAILYDATA";
+
+    /// <summary>Text "HasKey", set on the first start so that the daily screen waits for the second.</summary>
+    public const string UIREWARD = "UIREWARD";
+
+    /// <summary>The value stored under <see cref="UIREWARD"/>.</summary>
+    public const string UIREWARDValue = "HasKey";
+
+    /// <summary>Integer: progress percentage towards the next skin reward.</summary>
+    public const string Proccess = "Proccess";
+
+    /// <summary>Integer: flag of the review prompt.</summary>
+    public const string isCanShow = "isCanShow";
+}

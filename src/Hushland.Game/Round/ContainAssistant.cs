@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Hushland.Platform.Core;
+using Hushland.Platform.Timing;
+
+namespace Hushland.Game.Round;
+
+/// <summary>
+/// Spawns effects and templates by name. Every spawn is a fresh copy with no parent; effects clean
+/// themselves up. A name that is not registered logs an error and spawns nothing.
+/// </summary>
+public sealed class ContainAssistant : Behaviour
+{
+    private static ContainAssistant? s_instance;
+
+#pragma warning disable IDE1006
+    public Template[] items = [];
+    public Template[] effects = [];
+    public Template? blueBoss;
+    public Dictionary<string, Template> content = new(StringComparer.Ordinal);
+    public GameObject? zObj;
+#pragma warning restore IDE1006
+
+    public static ContainAssistant? Instance => s_instance.IsAlive() ? s_instance : null;
+
+    protected override void Awake()
+    {
+        s_instance = this;
+        content = new Dictionary<string, Template>(StringComparer.Ordinal);
+        foreach (var t in items.Concat(effects).Concat(blueBoss is null ? [] : [blueBoss]))
+        {
+            if (!content.TryAdd(t.Name, t))
+            {
+                Log.Error($"ContainAssistant: '{t.Name}' is registered twice; the first one is kept");
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+
+    public GameObject? GetItem(string key) => Spawn(key, null, null);
+
+    public GameObject? GetItem(string key, Vector3 position)
+    {
+        zObj = Spawn(key, position, null);
+        return zObj;
+    }
+
+    /// <summary>Spawns at a position and rotation (degrees about the view axis); the copy is named after its key.</summary>
+    public GameObject? GetItem(string key, Vector3 position, float rotation)
+    {
+        var o = Spawn(key, position, rotation);
+        if (o is not null)
+        {
+            o.Name = key;
+        }
+        return o;
+    }
+
+    public T? GetItem<T>(string key) where T : class => GetItem(key)?.GetComponent<T>();
+
+    public T? GetItem<T>(string key, Vector3 position) where T : class => GetItem(key, position)?.GetComponent<T>();
+
+    /// <summary>The blood that follows a kill: three punches a second apart, then the splats turned to the victim.</summary>
+    public IEnumerator play_effect(Transform tr, Vector3 pos)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            GetItem("BloodPunch", pos, 0f);
+            yield return new WaitForSeconds(1f);
+        }
+        GetItem("Blood 1", pos, SplatAngle(tr));
+        yield return new WaitForSeconds(1f);
+        GetItem("Blood 2", pos, SplatAngle(tr));
+        yield return new WaitForSeconds(1f);
+        GetItem("BloodDead", pos, SplatAngle(tr));
+    }
+
+    public void PlayEffectDeath(Transform tr, Vector3 pos) => StartCoroutine(play_effect(tr, pos));
+
+    private float SplatAngle(Transform victim)
+    {
+        var angle = victim.IsDestroyed ? 0f : ((victim.Rotation % 360f) + 360f) % 360f;
+        return angle + Random.Range(-15, 15) + 180f;
+    }
+
+    private GameObject? Spawn(string key, Vector3? position, float? rotation)
+    {
+        if (!content.TryGetValue(key, out var template))
+        {
+            Log.Error($"ContainAssistant: nothing is registered under '{key}'");
+            return null;
+        }
+        return position is { } p
+            ? Engine.Resources.Instantiate(template, p, rotation ?? 0f)
+            : Engine.Resources.Instantiate(template);
+    }
+}

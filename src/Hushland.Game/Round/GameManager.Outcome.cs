@@ -1,0 +1,230 @@
+using System.Collections;
+using System.Numerics;
+using Hushland.Game.Data;
+using Hushland.Platform.Timing;
+using Hushland.Platform.Tweening;
+using LumSdk.UI;
+
+namespace Hushland.Game.Round;
+
+public sealed partial class GameManager
+{
+    private const float ExtraTimeSeconds = 15f;
+    private const float TimeoutEmotionsBelow = 20f;
+
+    /// <summary>The round timer: whole seconds down from the limit (plus booster time); time up when it passes 0.</summary>
+    private IEnumerator SessionGame()
+    {
+        StaticData.ISREADY = true;
+        currentTime = StaticData.TIME_MAX + addTime;
+        while (currentTime >= 0)
+        {
+            yield return new WaitForSeconds(1f);
+            currentTime -= 1;
+            if (currentTime <= TimeoutEmotionsBelow)
+            {
+                friendManager?.PlayEmotionTimeout();
+            }
+        }
+        CloseSettings();
+        uiPlay?.OnTimeUp();
+        friendManager?.Stop();
+        StaticData.IsPlay = false;
+        yield return new WaitForSeconds(2f);
+        ShowTimeoutPopup();
+    }
+
+    /// <summary>The clock after a revive (or a resume): it goes on from the time left.</summary>
+    private IEnumerator ReviveSession()
+    {
+        while (currentTime >= 0)
+        {
+            yield return new WaitForSeconds(1f);
+            currentTime -= 1;
+        }
+        CloseSettings();
+        uiPlay?.OnTimeUp();
+        Events.Post(this, "TurnOnLose");
+        Events.Post(this, "OnFinish");
+        StaticData.IsPlay = false;
+        yield return new WaitForSeconds(2f);
+        ShowTimeoutPopup();
+    }
+
+    /// <summary>Fifteen more seconds after a time-out.</summary>
+    private IEnumerator RecoverTime()
+    {
+        currentTime = ExtraTimeSeconds;
+        yield return new WaitForSeconds(1f);
+        player?.RecoverPlayer();
+        friendManager?.Recover();
+        while (currentTime >= 0)
+        {
+            yield return new WaitForSeconds(1f);
+            currentTime -= 1;
+            if ((int)currentTime % 5 == 0)
+            {
+                friendManager?.PlayEmotionTimeout();
+            }
+        }
+        CloseSettings();
+        uiPlay?.OnTimeUp();
+        player?.TurnOnLose();
+        friendManager?.Stop();
+        Events.Post(this, "OnFinish");
+        StaticData.IsPlay = false;
+        yield return new WaitForSeconds(2f);
+        ShowTimeoutPopup();
+    }
+
+    private IEnumerator process_lose()
+    {
+        yield return new WaitForSeconds(2f);
+        friendManager?.Stop();
+        yield return new WaitForSeconds(1f);
+        ShowUILose();
+    }
+
+    /// <summary>The player was killed: the live round ends and, after a pause, the revive dialog opens.</summary>
+    public void ProcessDeath()
+    {
+        if (!StaticData.IsPlay)
+        {
+            return;
+        }
+        CloseSettings();
+        uiPlay?.ClearUser();
+        uiPlay?.OnEndGame();
+        StopTimers();
+        StartCoroutine(process_lose());
+        StaticData.IsPlay = false;
+    }
+
+    /// <summary>Like a death, with defeat emotions instead of crossing out the player's counter.</summary>
+    public void ProcessLose()
+    {
+        if (!StaticData.IsPlay)
+        {
+            return;
+        }
+        CloseSettings();
+        player?.PlayLoseEmotion();
+        friendManager?.PlayEmotionLose();
+        uiPlay?.OnEndGame();
+        StopTimers();
+        StartCoroutine(process_lose());
+        StaticData.IsPlay = false;
+    }
+
+    /// <summary>After the revive video: the round goes on from the time left at the death.</summary>
+    public void Revive()
+    {
+        Events.Post(this, "BossStartGame");
+        StaticData.IsPlay = true;
+        uiPlay?.UIReviveGame(currentTime);
+        StartCoroutine(ReviveSession());
+        player?.RevivePlayer();
+        friendManager?.Recover();
+    }
+
+    /// <summary>After the time-out video: fifteen more seconds.</summary>
+    public void Recover()
+    {
+        Events.Post(this, "BossStartGame");
+        StaticData.IsPlay = true;
+        uiPlay?.UIReviveGame(ExtraTimeSeconds);
+        StartCoroutine(RecoverTime());
+    }
+
+    /// <summary>The player gave up (or the offer ran out): everyone shows defeat.</summary>
+    public void TurnLose()
+    {
+        player?.TurnOnLose();
+        Events.Post(this, "TurnOnLose");
+    }
+
+    public void ShowUILose()
+    {
+        StopAllCoroutines();
+        Events.Post(this, "OnFinish");
+        AudioManager.instance?.Play("Lose");
+        LumLayerController.Instance?.ShowLayer("UIReviveDialog");
+    }
+
+    public void ShowUIWin()
+    {
+        StopAllCoroutines();
+        Events.Post(this, "OnFinish");
+        AudioManager.instance?.Play("Win");
+        if (LumLayerController.Instance?.ShowLayer("UIYouSuvived") is IRoundResult win)
+        {
+            win.Init(string.Empty);
+        }
+    }
+
+    /// <summary>Every mission is complete: the win is saved at once, and the win screen follows six seconds later.</summary>
+    private void WinGame()
+    {
+        friendManager?.PlayEmotionWin();
+        player?.PlayWinEmotion();
+        AudioManager.instance?.Play("StateWin");
+        StaticData.IsPlay = false;
+        StopAllCoroutines();
+        UserData.Instance?.UpdateLevelWin(StaticData.LEVEL);
+        Events.Post(this, "TurnOnWin");
+        Events.Post(this, "OnFinish");
+        player?.TurnOnWin();
+        uiPlay?.OnEndGame();
+        if (cCamera is not null && winAreaObject is not null)
+        {
+            var p = winAreaObject.Transform.Position;
+            cCamera.Transform.MoveTo(new Vector3(p.X, p.Y, p.Z - 10f), 2f).SetEase(Ease.InOutQuad);
+        }
+        winAreaObject?.GetComponent<WinAreaScript>()?.WinEffect();
+        Invoke(ShowUIWin, 6f);
+    }
+
+    /// <summary>Stops the clock and the monsters; the round is not live until <see cref="OnResumeGame"/>.</summary>
+    public void OnPauseGame()
+    {
+        StopCoroutine(nameof(SessionGame));
+        StopCoroutine(nameof(ReviveSession));
+        uiPlay?.StopTimeCountdown();
+        friendManager?.Stop();
+        StaticData.IsPlay = false;
+        Events.Post(this, "OnFinish");
+    }
+
+    public void OnResumeGame() => Revive();
+
+    private void StopTimers()
+    {
+        StopCoroutine(nameof(SessionGame));
+        StopCoroutine(nameof(RecoverTime));
+        StopCoroutine(nameof(ReviveSession));
+    }
+
+    private void ShowTimeoutPopup()
+    {
+        if (LumLayerController.Instance?.ShowLayer("UIPopupMoreBoosterItem") is ITimeoutPopup popup)
+        {
+            popup.Init();
+        }
+    }
+
+    /// <summary>
+    /// The monster whose face a time-out loss shows: the level's first monster from level 5 on (the
+    /// earlier levels each have their own kind in the fixed list), or null when the level has none.
+    /// </summary>
+    public string? TimeoutScareKind()
+    {
+        if (StaticData.LEVEL <= StaticData.ENEMY_ARR.Length)
+        {
+            return StaticData.ENEMY_ARR[Math.Max(0, StaticData.LEVEL - 1)];
+        }
+        var first = Engine.FindObjectOfType<Content.Levels.LevelInfo>()?.Layout?.Bosses.FirstOrDefault();
+        return first?.Kind;
+    }
+
+    private static void CloseSettings() => LumLayerController.Instance?.GetLayer("UISetting")?.Close();
+}

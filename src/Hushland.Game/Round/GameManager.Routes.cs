@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Hushland.Game.Round;
+
+public sealed partial class GameManager
+{
+    /// <summary>Hands out a random monster spawn spot, never the same one twice; (0, 0) once none is left.</summary>
+    public Vector2 GetBossPos()
+    {
+        if (BossListPos.Count == 0)
+        {
+            return Vector2.Zero;
+        }
+        var i = Random.Range(0, BossListPos.Count);
+        var p = BossListPos[i];
+        BossListPos.RemoveAt(i);
+        return p;
+    }
+
+    /// <summary>Monsters' destinations: every box spot, the last one popped first.</summary>
+    public void GenerateDesBoss()
+    {
+        BossPointsStack.Clear();
+        foreach (var p in BoxPoints)
+        {
+            BossPointsStack.Push(p);
+        }
+    }
+
+    /// <summary>Friends' destinations: every box still in play, in child order (the last popped first).</summary>
+    public void GenerateDesAlly()
+    {
+        AllyPointsStack.Clear();
+        if (BoxPointGroup is null)
+        {
+            return;
+        }
+        for (var i = 0; i < BoxPointGroup.ChildCount; i++)
+        {
+            var child = BoxPointGroup.GetChild(i);
+            if (child.GameObject.GetComponent<BoxScript>() is { IsAlive: true })
+            {
+                AllyPointsStack.Push(Flat(child.Position));
+            }
+        }
+    }
+
+    /// <summary>A fresh copy of the friends' waypoints.</summary>
+    public List<Vector2> GetAllyWaypoints() => new(AllyWaypoints);
+
+    /// <summary>A fresh copy of the friends' waypoints, with the next box to fetch and the way home.</summary>
+    public List<Vector2> GetAllyWaypoints(Platform.Core.Transform friend, out Vector2 boxPosition, out Vector2 centerPosition)
+    {
+        if (AllyPointsStack.Count == 0)
+        {
+            GenerateDesAlly();
+        }
+        boxPosition = AllyPointsStack.Count > 0 ? AllyPointsStack.Pop() : Vector2.Zero;
+        centerPosition = StartupTransform is null ? Vector2.Zero : Flat(StartupTransform.Position);
+        return new List<Vector2>(AllyWaypoints);
+    }
+}

@@ -1,0 +1,56 @@
+using Hushland.Platform.Core;
+using Hushland.Platform.UI;
+
+namespace Hushland.Game.Round;
+
+/// <summary>The plain loading panel: no figure and no music, shown as soon as a change is asked for.</summary>
+public sealed class LoadingScene : Behaviour
+{
+    private static LoadingScene? s_instance;
+
+#pragma warning disable IDE1006
+    public GameObject? loadingUI;
+    public Image? loadingProgbar;
+#pragma warning restore IDE1006
+
+    public static LoadingScene? Instance => s_instance.IsAlive() ? s_instance : null;
+
+    protected override void Awake() => s_instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+
+    public void ChangeScene(string sceneName)
+    {
+        loadingUI?.SetActive(true);
+        Engine.Scenes.LoadScene(sceneName);
+        Time.TimeScale = 1f;
+        if (loadingProgbar is not null)
+        {
+            loadingProgbar.FillAmount = 0f;
+        }
+        CancelInvoke(nameof(loading_run));
+        InvokeRepeating(loading_run, 1f, 0.01f);
+    }
+
+    private void loading_run()
+    {
+        if (loadingProgbar is not null && loadingProgbar.FillAmount < 1f)
+        {
+            loadingProgbar.FillAmount += 0.01f;
+            return;
+        }
+        CancelInvoke(nameof(loading_run));
+        Time.TimeScale = 1f;
+        loadingUI?.SetActive(false);
+        if (loadingProgbar is not null)
+        {
+            loadingProgbar.FillAmount = 0f;
+        }
+    }
+}

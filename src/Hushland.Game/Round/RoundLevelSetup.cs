@@ -1,0 +1,79 @@
+using System.Numerics;
+using Hushland.Game.Content.Levels;
+using Hushland.Game.Content.Templates;
+using Hushland.Platform.Animation;
+using Hushland.Platform.Core;
+using Hushland.Platform.Physics;
+using Hushland.Platform.Rendering;
+using LumSdk.UI;
+
+namespace Hushland.Game.Round;
+
+/// <summary>
+/// What a level scene gets on top of its map: door and win-area behaviours, and the round's own
+/// objects — the controller wired to the scene's markers, the effect spawner, the sound manager.
+/// </summary>
+public static class RoundLevelSetup
+{
+    public const float DoorOpenSeconds = 0.6f;
+
+    /// <summary>Extra wiring a caller adds to the controller before it wakes (the friend squad, tests' stand-ins).</summary>
+    public static LevelBuildHooks Hooks(Engine engine, Action<GameManager, BuiltLevel>? configure = null) => new()
+    {
+        DecorateDoor = DecorateDoor,
+        DecorateWinArea = (win, _) => DecorateWinArea(win),
+        Finish = built => Finish(engine, built, configure),
+    };
+
+    private static void DecorateDoor(GameObject door, LevelShape shape)
+    {
+        door.AddComponent<DoorScript>();
+        var anim = door.AddComponent<LegacyAnimation>();
+        var collider = door.GetComponent<Collider2D>();
+        var visual = door.Transform.ChildCount > 0 ? door.Transform.GetChild(0).GetComponent<SpriteRenderer>() : null;
+        var open = door.Engine.Resources.LoadSprite("Props/door_open");
+        anim.AddClip(DoorScript.OpenClip, DoorOpenSeconds, t =>
+        {
+            // The way is clear as soon as the door starts to move; the picture slides over.
+            if (collider is not null)
+            {
+                collider.Enabled = false;
+            }
+            if (visual is not null && t >= 0.5f && open is not null)
+            {
+                visual.Sprite = open;
+            }
+        });
+    }
+
+    private static void DecorateWinArea(GameObject win)
+    {
+        var script = win.AddComponent<WinAreaScript>();
+        var resources = win.Engine.Resources;
+        script.sprites = Enumerable.Range(0, 4).Select(i => resources.LoadSprite($"WinArea/fill{i}")).ToArray();
+    }
+
+    private static void Finish(Engine engine, BuiltLevel built, Action<GameManager, BuiltLevel>? configure)
+    {
+        LumLayerController.Create(engine);
+        var scene = built.Root.Scene;
+        var services = new GameObject(scene, "RoundServices");
+        services.AddComponent<LevelLocalData>();
+        var spawner = services.AddComponent<ContainAssistant>();
+        spawner.effects = EffectTemplates.Keys.Select(k => engine.Resources.GetTemplate(EffectTemplates.Folder + k)).OfType<Template>().ToArray();
+        services.AddComponent<AudioManager>();
+        new GameObject(scene, "Pause").AddComponent<RoundPauseControl>();
+
+        var controllerObject = new GameObject(scene, "GameManager");
+        // Wired before it wakes: the controller reads the markers in its Awake.
+        controllerObject.SetActive(false);
+        var gm = controllerObject.AddComponent<GameManager>();
+        gm.BoxPointGroup = built.BoxPointGroup;
+        gm.AllyPointGroup = built.AllyPointGroup;
+        gm.BossPointGroup = built.BossPointGroup;
+        gm.StartupTransform = built.StartupTransform;
+        configure?.Invoke(gm, built);
+        controllerObject.SetActive(true);
+        built.Camera.Transform.Position = new Vector3(built.StartupTransform.Position.X, built.StartupTransform.Position.Y, 0);
+    }
+}

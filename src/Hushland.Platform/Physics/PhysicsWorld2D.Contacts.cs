@@ -1,0 +1,217 @@
+using System.Numerics;
+using Hushland.Platform.Core;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Hushland.Platform.Physics;
+
+// Contact tracking: after each step the touching contacts of the simulation are folded into pairs of
+// colliders, and the difference from the previous step becomes enter, stay and exit callbacks.
+public sealed partial class PhysicsWorld2D
+{
+    private readonly Dictionary<long, ContactPair> _pairs = new();
+    private readonly List<ContactPair> _livePairs = new();
+    private readonly List<ContactPair> _entered = new();
+    private readonly List<ContactPair> _exited = new();
+    private readonly Stack<ContactPair> _pairPool = new();
+
+    private void UpdateContacts()
+    {
+        // Solid contacts come from the simulation (it never makes contacts with triggers, see
+        // SolidContactsOnly); trigger overlaps are found by FindTriggerOverlaps.
+        var head = _world.ContactList;
+        for (Contact c = head.Next; c != head; c = c.Next)
+        {
+            if (c.IsTouching
+                && c.FixtureA.Tag is Collider2D a
+                && c.FixtureB.Tag is Collider2D b
+                && a.Participating
+                && b.Participating)
+            {
+                Touch(a, b, isTrigger: false, c);
+            }
+        }
+        FindTriggerOverlaps();
+
+        // Pairs not seen this step have ended; keep the rest in their order.
+        var step = StepCount;
+        var kept = 0;
+        for (var i = 0; i < _livePairs.Count; i++)
+        {
+            var pair = _livePairs[i];
+            if (pair.Ended)
+            {
+                continue;
+            }
+            if (pair.SeenStep == step)
+            {
+                _livePairs[kept++] = pair;
+                continue;
+            }
+            pair.Ended = true;
+            _pairs.Remove(ContactPair.KeyOf(pair.A, pair.B));
+            _exited.Add(pair);
+        }
+        _livePairs.RemoveRange(kept, _livePairs.Count - kept);
+        _livePairs.AddRange(_entered);
+    }
+
+    /// <summary>Records that two colliders overlap in this step (once per pair, whatever the number of pieces).</summary>
+    private void Touch(Collider2D a, Collider2D b, bool isTrigger, Contact? contact)
+    {
+        var step = StepCount;
+        var key = ContactPair.KeyOf(a, b);
+        if (_pairs.TryGetValue(key, out var pair))
+        {
+            if (pair.SeenStep == step)
+            {
+                return; // another piece of the same two colliders
+            }
+            if (pair.IsTrigger != isTrigger)
+            {
+                // A collider turned trigger (or back): the old kind of contact ends, the new one begins.
+                pair.Ended = true;
+                _exited.Add(pair);
+                pair = BeginPair(key, a, b, isTrigger, step);
+            }
+            pair.SeenStep = step;
+        }
+        else
+        {
+            pair = BeginPair(key, a, b, isTrigger, step);
+        }
+        if (contact is not null)
+        {
+            ReadGeometry(contact, pair);
+        }
+    }
+
+    /// <summary>True when the pair was already recorded in this step.</summary>
+    private bool SeenThisStep(Collider2D a, Collider2D b) =>
+        _pairs.TryGetValue(ContactPair.KeyOf(a, b), out var pair) && pair.SeenStep == StepCount && !pair.Ended;
+
+    private ContactPair BeginPair(long key, Collider2D a, Collider2D b, bool isTrigger, long step)
+    {
+        var pair = _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();
+        if (a.Id > b.Id)
+        {
+            (a, b) = (b, a);
+        }
+        pair.Begin(a, b, isTrigger, step);
+        _pairs[key] = pair;
+        _entered.Add(pair);
+        return pair;
+    }
+
+    private static void ReadGeometry(Contact contact, ContactPair pair)
+    {
+        contact.GetWorldManifold(out var normal, out FixedArray2<AVector2> points);
+        var count = contact.Manifold.PointCount;
+        var point = count >= 2 ? (points[0] + points[1]) * 0.5f : points[0];
+        var n = normal.ToNumerics();
+        // The library's normal points from its fixture A to its fixture B; ours from pair.A to pair.B.
+        pair.Normal = contact.FixtureA.Tag == pair.A ? n : -n;
+        pair.Point = point.ToNumerics();
+    }
+
+    private void DeliverContacts()
+    {
+        var step = StepCount;
+        // Exits first: a body that leaves one trigger and enters the next in the same step hears it in that order.
+        for (var i = 0; i < _exited.Count; i++)
+        {
+            var pair = _exited[i];
+            Notify(pair, ContactPhase.Exit);
+            pair.Clear();
+            _pairPool.Push(pair);
+        }
+        _exited.Clear();
+        for (var i = 0; i < _entered.Count; i++)
+        {
+            Notify(_entered[i], ContactPhase.Enter);
+        }
+        _entered.Clear();
+        // Callbacks cannot change the live list (contacts are only read after a step), so walk it directly.
+        for (var i = 0; i < _livePairs.Count; i++)
+        {
+            var pair = _livePairs[i];
+            if (pair.EnteredStep != step)
+            {
+                Notify(pair, ContactPhase.Stay);
+            }
+        }
+    }
+
+    private void Notify(ContactPair pair, ContactPhase phase)
+    {
+        pair.RefreshCollisions();
+        NotifySide(pair.A, pair.B, pair.ForA, pair.IsTrigger, phase);
+        NotifySide(pair.B, pair.A, pair.ForB, pair.IsTrigger, phase);
+    }
+
+    private void NotifySide(Collider2D self, Collider2D other, Collision2D? collision, bool isTrigger, ContactPhase phase)
+    {
+        var own = self.GameObject;
+        NotifyObject(own, other, collision, isTrigger, phase);
+        var bodyObject = self.Owner?.GameObject;
+        if (bodyObject is not null && bodyObject != own)
+        {
+            NotifyObject(bodyObject, other, collision, isTrigger, phase);
+        }
+    }
+
+    private void NotifyObject(GameObject target, Collider2D other, Collision2D? collision, bool isTrigger, ContactPhase phase)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return;
+        }
+        var components = target.Components;
+        // Only the behaviours there when the callback round began; one added by a callback waits for the next contact.
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsDestroyed: false } behaviour)
+            {
+                continue;
+            }
+            try
+            {
+                if (isTrigger)
+                {
+                    switch (phase)
+                    {
+                        case ContactPhase.Enter: behaviour.OnTriggerEnter2D(other); break;
+                        case ContactPhase.Stay: behaviour.OnTriggerStay2D(other); break;
+                        default: behaviour.OnTriggerExit2D(other); break;
+                    }
+                }
+                else
+                {
+                    switch (phase)
+                    {
+                        case ContactPhase.Enter: behaviour.OnCollisionEnter2D(collision!); break;
+                        case ContactPhase.Stay: behaviour.OnCollisionStay2D(collision!); break;
+                        default: behaviour.OnCollisionExit2D(collision!); break;
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                _engine.Log.Exception(e, $"{behaviour}.{CallbackName(isTrigger, phase)}");
+            }
+        }
+    }
+
+    private static string CallbackName(bool isTrigger, ContactPhase phase) => (isTrigger, phase) switch
+    {
+        (true, ContactPhase.Enter) => "OnTriggerEnter2D",
+        (true, ContactPhase.Stay) => "OnTriggerStay2D",
+        (true, _) => "OnTriggerExit2D",
+        (false, ContactPhase.Enter) => "OnCollisionEnter2D",
+        (false, ContactPhase.Stay) => "OnCollisionStay2D",
+        _ => "OnCollisionExit2D",
+    };
+}

@@ -1,0 +1,48 @@
+namespace Hushland.Desktop.Tests;
+
+[Trait("Category", "Smoke")]
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "hushland-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir))
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void The_demo_room_draws_a_lit_circle_in_the_dark_with_its_text()
+    {
+        var why = GameProcess.WindowUnavailableReason();
+        Skip.If(why is not null, why);
+        var png = Path.Combine(_dir, "demo.png");
+        var (code, output) = GameProcess.Run(["--frames", "45", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
+        Assert.True(code == 0, output);
+        using var shot = new Screenshot(png);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours() > 50, "the frame looks blank");
+
+        // The hero stands in the middle of the window, carrying the only light.
+        var lit = shot.Brightness(560, 300, 160, 120);
+        var dark = shot.Brightness(20, 20, 160, 120);
+        Assert.True(lit > dark * 3 && lit > 0.2, $"inside the light {lit:F3}, outside {dark:F3}");
+
+        // Its name is drawn in white just above its head.
+        Assert.True(shot.BrightPixels(600, 290, 80, 40) > 20, "no text pixels where the name label should be");
+    }
+
+    [Fact]
+    public void Bad_flags_are_refused_with_the_usage_and_headless_runs_need_no_window()
+    {
+        var (badCode, badOutput) = GameProcess.Run(["--level", "zero"], windowed: false, TimeSpan.FromMinutes(1));
+        Assert.Equal(2, badCode);
+        Assert.Contains("usage:", badOutput);
+
+        var (code, output) = GameProcess.Run(["--headless", "--frames", "120", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(1));
+        Assert.True(code == 0, output);
+        Assert.True(File.Exists(Path.Combine(_dir, "hushland.log")));
+    }
+}

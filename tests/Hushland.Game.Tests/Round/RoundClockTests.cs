@@ -1,0 +1,119 @@
+using Hushland.Game.Round;
+using LumSdk.UI;
+
+namespace Hushland.Game.Tests.Round;
+
+[Collection("GameSingletons")]
+public class RoundClockTests
+{
+    /// <summary>Seconds from entering the round until the round timer starts (the doors' one-second pause).</summary>
+    private const double Doors = 1.0;
+
+    [Theory]
+    [InlineData(false, 41.0)]
+    [InlineData(true, 61.0)]
+    public void Time_runs_out_one_second_after_the_clock_passes_zero_and_the_popup_follows(bool moreTime, double timeUp)
+    {
+        using var w = new RoundWorld();
+        if (moreTime)
+        {
+            w.Gm.MoreTime();
+        }
+        w.Gm.EnterGame();
+        w.Runner.StepSeconds(Doors + timeUp - 0.1);
+        Assert.DoesNotContain("hud.OnTimeUp", w.Calls);
+        Assert.True(StaticData.IsPlay);
+        w.Runner.StepSeconds(0.2);
+        Assert.Contains("hud.OnTimeUp", w.Calls);
+        Assert.False(StaticData.IsPlay);
+        w.Runner.StepSeconds(1.8);
+        Assert.DoesNotContain("UIPopupMoreBoosterItem.Init", w.Calls);
+        w.Runner.StepSeconds(0.3);
+        Assert.Contains("UIPopupMoreBoosterItem.Init", w.Calls);
+    }
+
+    [Fact]
+    public void Death_then_revive_goes_on_from_the_time_left_and_a_second_death_asks_again()
+    {
+        using var w = new RoundWorld();
+        w.Enter();
+        w.Runner.StepSeconds(10);
+        var left = w.Gm.currentTime;
+        w.Gm.ProcessDeath();
+        w.Gm.ProcessDeath(); // a second kill is ignored
+        Assert.False(StaticData.IsPlay);
+        Assert.Single(w.Calls, c => c == "hud.ClearUser");
+        w.Runner.StepSeconds(2.9);
+        Assert.Null(LumLayerController.Instance!.GetLayer("UIReviveDialog"));
+        w.Runner.StepSeconds(0.2);
+        Assert.NotNull(LumLayerController.Instance!.GetLayer("UIReviveDialog"));
+        Assert.Single(w.Calls, c => c == "squad.Stop");
+        Assert.Equal(left, w.Gm.currentTime);
+
+        w.Gm.Revive();
+        Assert.True(StaticData.IsPlay);
+        Assert.Contains($"hud.UIReviveGame {left}", w.Calls);
+        Assert.Contains("player.RevivePlayer", w.Calls);
+        w.Runner.StepSeconds(5);
+        Assert.Equal(left - 5, w.Gm.currentTime);
+
+        w.Gm.ProcessDeath();
+        Assert.Equal(2, w.Calls.Count(c => c == "hud.ClearUser"));
+        Assert.False(StaticData.IsPlay);
+    }
+
+    [Fact]
+    public void Extra_time_gives_fifteen_seconds_with_emotions_at_ten_five_and_zero()
+    {
+        using var w = new RoundWorld();
+        w.Enter();
+        w.Runner.StepSeconds(44); // past the time-out and its popup
+        w.Calls.Clear();
+
+        w.Gm.Recover();
+        Assert.Contains("hud.UIReviveGame 15", w.Calls);
+        var emotionsAt = new List<float>();
+        for (var i = 0; i < 17 * 60; i++)
+        {
+            var n = w.Calls.Count(c => c == "squad.PlayEmotionTimeout");
+            w.Runner.StepFrame();
+            if (w.Calls.Count(c => c == "squad.PlayEmotionTimeout") > n)
+            {
+                emotionsAt.Add(w.Gm.currentTime);
+            }
+        }
+        Assert.Equal([10f, 5f, 0f], emotionsAt);
+        Assert.Contains("player.TurnOnLose", w.Calls);
+        Assert.False(StaticData.IsPlay);
+    }
+
+    [Fact]
+    public void Pause_stops_the_clock_and_resume_restarts_it_like_a_revive()
+    {
+        using var w = new RoundWorld();
+        w.Enter();
+        w.Runner.StepSeconds(3);
+        w.Gm.OnPauseGame();
+        var left = w.Gm.currentTime;
+        w.Runner.StepSeconds(5);
+        Assert.Equal(left, w.Gm.currentTime);
+        Assert.False(StaticData.IsPlay);
+        w.Gm.OnResumeGame();
+        w.Runner.StepSeconds(2);
+        Assert.Equal(left - 2, w.Gm.currentTime);
+        Assert.True(StaticData.IsPlay);
+    }
+
+    [Fact]
+    public void Boosters_reach_the_player_and_the_items_booster_adds_a_spare_box_per_mission()
+    {
+        using var w = new RoundWorld();
+        w.Gm.MoreSpeed();
+        w.Gm.TurnOnLight();
+        w.Gm.MoreItem();
+        Assert.Contains("player.BoostSpeed", w.Calls);
+        Assert.Contains("player.LightUp", w.Calls);
+        w.Enter();
+        Assert.Equal(5 + 4, w.Boxes().Count);
+    }
+}
