@@ -3,7 +3,7 @@ using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 
-namespace Content;
+namespace Hushland.Game.Content;
 
 /// <summary>The layer templates the screen framework itself shows: the message popup and the lost-connection cover.</summary>
 public static class LumLayerContent

@@ -4,7 +4,7 @@ using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 
-namespace Content;
+namespace Hushland.Game.Content;
 
 /// <summary>
 /// A test scene for the screen framework: a home layer with a stick and a countdown, a layer that

@@ -1,4 +1,4 @@
-using Content;
+using Hushland.Game.Content;
 using LumSdk.Support;
 using LumSdk.UI;
 

@@ -1,4 +1,4 @@
-using Content;
+using Hushland.Game.Content;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.Rendering;

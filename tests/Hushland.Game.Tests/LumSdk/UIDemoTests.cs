@@ -1,4 +1,4 @@
-using Content;
+using Hushland.Game.Content;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
