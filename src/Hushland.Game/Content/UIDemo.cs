@@ -56,8 +56,8 @@ public static class UIDemo
 
         var stick = UIBuilder.Joystick(content, "Joystick", 260f, new Color(1f, 1f, 1f, 0.25f), new Color(1f, 1f, 1f, 0.7f))
             .Place(UIAnchor.BottomLeft, new Vector2(80f, 80f), new Vector2(260f, 260f));
-        var readout = UIBuilder.Label(content, "StickValue", string.Empty, 36f, Color.White, TextAnchor.MiddleLeft)
-            .Place(UIAnchor.BottomLeft, new Vector2(80f, 360f), new Vector2(340f, 60f));
+        var readout = UIBuilder.Label(content, "StickValue", string.Empty, 32f, Color.White, TextAnchor.MiddleLeft)
+            .Place(UIAnchor.BottomLeft, new Vector2(40f, 360f), new Vector2(400f, 60f));
         var probe = readout.GameObject.AddComponent<UIDemoStickReadout>();
         probe.Stick = stick;
         probe.Readout = readout;

@@ -26,6 +26,6 @@ public sealed class UIDemoStickReadout : Behaviour
         {
             return;
         }
-        Readout.Text = string.Create(CultureInfo.InvariantCulture, $"x {Stick.Horizontal:0.00}  y {Stick.Vertical:0.00}");
+        Readout.Text = string.Create(CultureInfo.InvariantCulture, $"摇杆 x {Stick.Horizontal:0.00}  y {Stick.Vertical:0.00}");
     }
 }
