@@ -1,7 +1,7 @@
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
-namespace Content;
+namespace Hushland.Game.Content;
 
 /// <summary>Lays its active children out side by side, centred, so a row of optional buttons never leaves a gap.</summary>
 public sealed class HorizontalRow : Behaviour

@@ -3,7 +3,7 @@ using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 
-namespace Content;
+namespace Hushland.Game.Content;
 
 /// <summary>The layer templates the screen framework itself shows: the message popup and the lost-connection cover.</summary>
 public static class LumLayerContent
@@ -14,9 +14,10 @@ public static class LumLayerContent
     public static readonly Color CancelColor = Color.FromRgba32(0x8A8F99FF);
     public static readonly Color DimColor = new(0f, 0f, 0f, 0.6f);
 
-    public static void Register(Engine engine)
+    /// <summary>Registers both templates; the popup opens and closes as <paramref name="popupAnimation"/> says.</summary>
+    public static void Register(Engine engine, LumLayer.AnimType popupAnimation = LumLayer.AnimType.Popup)
     {
-        LumLayerBuilder.Register<UIPopup>(engine, UIPopup.LayerName, LumLayer.Position.Top, LumLayer.AnimType.Popup, BuildPopup);
+        LumLayerBuilder.Register<UIPopup>(engine, UIPopup.LayerName, LumLayer.Position.Top, popupAnimation, BuildPopup);
         LumLayerBuilder.Register<UILoseConnection>(engine, UILoseConnection.LayerName, LumLayer.Position.Top, LumLayer.AnimType.Popup, BuildLoseConnection);
     }
 
@@ -37,9 +38,9 @@ public static class LumLayerContent
         popup.gButtonGroup = row.GameObject;
 
         popup.btActionCancel = UIBuilder.Button(row, "BtActionCancel", "取消", 44f, CancelColor, Color.White).Place(0f, 0f, 320f, 100f);
-        popup.txtBtCancel = popup.btActionCancel.GetComponentInChildren<Label>();
+        popup.txtBtCancel = popup.btActionCancel.GetComponentInChildren<Label>(includeInactive: true);
         popup.btOk = UIBuilder.Button(row, "BtOk", UIPopup.DefaultOk, 44f, ConfirmColor, Color.White).Place(0f, 0f, 320f, 100f);
-        popup.txtBtOk = popup.btOk.GetComponentInChildren<Label>();
+        popup.txtBtOk = popup.btOk.GetComponentInChildren<Label>(includeInactive: true);
         popup.imgIcon = UIBuilder.Image(popup.btOk, "Icon", Color.White).Place(UIAnchor.Left, new Vector2(20f, 0f), new Vector2(60f, 60f));
         popup.imgIcon.PreserveAspect = true;
         popup.imgIcon.RaycastTarget = false;

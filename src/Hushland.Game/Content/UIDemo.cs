@@ -4,7 +4,7 @@ using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 
-namespace Content;
+namespace Hushland.Game.Content;
 
 /// <summary>
 /// A test scene for the screen framework: a home layer with a stick and a countdown, a layer that
@@ -56,8 +56,8 @@ public static class UIDemo
 
         var stick = UIBuilder.Joystick(content, "Joystick", 260f, new Color(1f, 1f, 1f, 0.25f), new Color(1f, 1f, 1f, 0.7f))
             .Place(UIAnchor.BottomLeft, new Vector2(80f, 80f), new Vector2(260f, 260f));
-        var readout = UIBuilder.Label(content, "StickValue", string.Empty, 36f, Color.White, TextAnchor.MiddleLeft)
-            .Place(UIAnchor.BottomLeft, new Vector2(380f, 160f), new Vector2(600f, 60f));
+        var readout = UIBuilder.Label(content, "StickValue", string.Empty, 32f, Color.White, TextAnchor.MiddleLeft)
+            .Place(UIAnchor.BottomLeft, new Vector2(40f, 360f), new Vector2(400f, 60f));
         var probe = readout.GameObject.AddComponent<UIDemoStickReadout>();
         probe.Stick = stick;
         probe.Readout = readout;
@@ -66,7 +66,7 @@ public static class UIDemo
 
     private static void BuildSlide(LumLayer layer, RectTransform content)
     {
-        var panel = UIBuilder.Image(content, "Panel", SlideColor).Stretch(160f, 120f, 160f, 200f);
+        var panel = UIBuilder.Image(content, "Panel", SlideColor).Stretch(440f, 120f, 160f, 200f); // the stick stays in view on the left
         UIBuilder.Label(panel, "Heading", "<b>关卡选择</b>", 60f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -30f), new Vector2(1000f, 90f));
         UIBuilder.Label(panel, "Wallet", "<color=#FFD700>金币</color> 1200    <color=#FF6B6B>红宝石</color> 35", 44f, Color.White)
             .Place(UIAnchor.Top, new Vector2(0f, -140f), new Vector2(1000f, 70f));

@@ -1,7 +1,7 @@
 using Hushland.Platform.Core;
 using LumSdk.UI;
 
-namespace Content;
+namespace Hushland.Game.Content;
 
 /// <summary>Runs the demo: the home layer, the slide over it, then the popup once the slide has arrived.</summary>
 public sealed class UIDemoDirector : Behaviour

@@ -3,7 +3,7 @@ using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 
-namespace Content;
+namespace Hushland.Game.Content;
 
 /// <summary>Shows the demo stick's value and starts the demo countdown.</summary>
 public sealed class UIDemoStickReadout : Behaviour

@@ -44,9 +44,11 @@ public sealed class Scene
     internal void GoLive()
     {
         IsLive = true;
-        for (var i = 0; i < _roots.Count; i++)
+        // A root may leave the scene while it wakes (kept across loads in its Awake): walk a copy so
+        // the roots after it still wake.
+        foreach (var root in _roots.ToArray())
         {
-            _roots[i].RefreshActive();
+            root.RefreshActive();
         }
     }
 

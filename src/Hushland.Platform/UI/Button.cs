@@ -13,6 +13,7 @@ public sealed class Button : Selectable, IPointerClickHandler, IPointerDownHandl
     private bool _pressed;
     private bool _hovered;
 
+    /// <summary>Raised by a click or by Enter while focused, when interactable.</summary>
     public UIEvent OnClick { get; } = new();
 
     /// <summary>The graphic tinted by state; by default the first graphic on the button's object.</summary>

@@ -30,6 +30,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Kept for callers; every canvas is drawn after the world whatever its sorting layer.</summary>
     public string SortingLayerName { get; set; } = "Default";
 
+    /// <summary>Overlay or camera mode; kept for the screen stack, drawing is the same.</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera of camera mode; kept for callers, drawing does not depend on it.</summary>

@@ -12,6 +12,7 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
 {
     private float _alpha = 1f;
 
+    /// <summary>Opacity multiplied into everything below, 0..1.</summary>
     public float Alpha
     {
         get => _alpha;

@@ -10,6 +10,7 @@ namespace Hushland.Platform.UI;
 /// </summary>
 public abstract class Graphic : Behaviour, IAlphaTarget, IColorTarget
 {
+    /// <summary>The graphic's own colour (a sprite is multiplied by it).</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Opacity of <see cref="Color"/>; what fades tween.</summary>
@@ -70,6 +71,13 @@ public abstract class Graphic : Behaviour, IAlphaTarget, IColorTarget
         var min = origin - rt.Pivot * drawn;
         return new UIRect(min.X, min.Y, drawn.X, drawn.Y);
     }
+
+    /// <summary>
+    /// Product of the local scales from this object up to (not including) its root canvas: how much
+    /// bigger than its laid-out size the graphic is drawn. Text layouts are in laid-out units; scale
+    /// their positions and font sizes by this.
+    /// </summary>
+    public Vector2 GetDrawScale() => ScaleWithinCanvas();
 
     /// <summary>Product of the local scales from this object up to (not including) its root canvas.</summary>
     protected Vector2 ScaleWithinCanvas()

@@ -14,6 +14,7 @@ public sealed class Image : Graphic
     /// <summary>The picture; null draws a rectangle of <see cref="Graphic.Color"/>.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Whole (simple) or partly drawn (filled).</summary>
     public ImageType Type { get; set; }
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;

@@ -19,6 +19,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     /// <summary>Shown while there is no text; optional.</summary>
     public Graphic? Placeholder { get; set; }
 
+    /// <summary>The committed text; setting it cuts it to the limit and raises <see cref="OnValueChanged"/> when it changed.</summary>
     public string Text
     {
         get => _text;
@@ -54,6 +55,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public UIEvent<string> OnValueChanged { get; } = new();
 
+    /// <summary>Raised once per edit with the text, when Enter is pressed or focus moves away.</summary>
     public UIEvent<string> OnEndEdit { get; } = new();
 
     /// <summary>Focuses the field for typing.</summary>

@@ -1,3 +1,5 @@
+using Hushland.Platform.Core;
+
 namespace Hushland.Platform.UI;
 
 /// <summary>
@@ -25,10 +27,13 @@ public sealed class Label : Graphic
     /// <summary>Size of the text in canvas units (one em).</summary>
     public float FontSize { get; set; } = 32f;
 
+    /// <summary>Where the block of lines sits in the rectangle, and how each line is aligned.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
+    /// <summary>Wrap at the rectangle's width, or let lines run on.</summary>
     public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
 
+    /// <summary>Drop lines past the rectangle's height, or keep them.</summary>
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Overflow;
 
     public bool Bold { get; set; }
@@ -70,9 +75,24 @@ public sealed class Label : Graphic
         return _runs;
     }
 
-    /// <summary>The lines to draw, placed in the rectangle (<see cref="TextLine"/> positions are from its upper-left corner).</summary>
+    /// <summary>
+    /// The lines to draw, placed in the rectangle: <see cref="TextLine"/> positions are from its
+    /// upper-left corner in laid-out canvas units, y downward. To draw, start at the upper-left corner
+    /// of <see cref="Graphic.GetDrawRect"/> and multiply positions and font sizes by
+    /// <see cref="Graphic.GetDrawScale"/> (a popup opening at scale 0.6 draws its text at 0.6).
+    /// </summary>
     public TextLayout GetLayout() =>
         Build(wrap: HorizontalOverflow == HorizontalWrapMode.Wrap, truncate: VerticalOverflow == VerticalWrapMode.Truncate);
+
+    /// <summary>
+    /// The colour to draw a segment in: its run's colour (or the label's), tinted, with the label's
+    /// own alpha and every group's above multiplied in, so fading the label fades coloured runs too.
+    /// </summary>
+    public Color GetDrawColor(in TextSegment segment)
+    {
+        var c = (segment.Color ?? Color.WithAlpha(1f)) * TintColor;
+        return c.WithAlpha(c.A * Color.A * CanvasGroup.AlphaOf(GameObject));
+    }
 
     private TextLayout Build(bool wrap, bool truncate)
     {

@@ -35,9 +35,10 @@ public abstract class Selectable : Behaviour
     {
     }
 
+    /// <summary>A control that goes away gives up focus (a field ends its edit).</summary>
     protected internal override void OnDisable()
     {
-        if (IsSelected)
+        if (Engine.UI.HoldsFocus(this))
         {
             Engine.UI.Select(null);
         }

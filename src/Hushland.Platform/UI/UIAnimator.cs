@@ -39,6 +39,7 @@ public sealed class UIAnimator : Behaviour
 
     public UIClip? GetClip(string name) => _clips.GetValueOrDefault(name);
 
+    /// <summary>Asks for the clip of that name; it starts at the next animator step while the animator is enabled.</summary>
     public void SetTrigger(string name)
     {
         if (!_triggers.Contains(name))

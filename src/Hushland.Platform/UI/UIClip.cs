@@ -23,6 +23,7 @@ public sealed class UIClip
     /// <summary>The trigger that plays it.</summary>
     public string Name { get; }
 
+    /// <summary>Seconds from the first pose to the last.</summary>
     public float Length { get; }
 
     /// <summary>Raised once when the clip reaches its end, after the last pose is applied.</summary>

@@ -26,6 +26,9 @@ public sealed partial class UIInput
         }
     }
 
+    /// <summary>True when focus rests on <paramref name="selectable"/>, even while it is being switched off.</summary>
+    internal bool HoldsFocus(Selectable selectable) => _selected == selectable;
+
     /// <summary>Enter submits the focused control; typed text and composition go to a focused field.</summary>
     private void ProcessKeys()
     {

@@ -98,6 +98,7 @@ public class CanvasTests
         var image = UIBuilder.Image(content, "Card", Color.White).Place(100f, 50f, 200f, 100f);
         content.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         Assert.Equal(new UIRect(0f, 0f, 100f, 50f), image.GetDrawRect()); // centre (100, 50) → (50, 25)
+        Assert.Equal(new Vector2(0.5f, 0.5f), image.GetDrawScale());
         image.Transform.LocalRotation = 30f;
         Assert.Equal(30f, image.GetDrawRotation(), 3);
         Assert.Equal(new UIRect(0f, 0f, 100f, 50f), image.GetDrawRect());

@@ -74,5 +74,10 @@ public class InputFieldTests
         ui.Click(500f, 400f); // nothing there: focus goes, the edit ends
         Assert.Equal(new[] { "Hi", "Hi" }, ended);
         Assert.Null(ui.Engine.UI.Selected);
+
+        field.ActivateInputField();
+        field.GameObject.SetActive(false); // a field that goes away mid-edit ends the edit
+        Assert.Equal(3, ended.Count);
+        Assert.False(field.IsFocused);
     }
 }

@@ -76,6 +76,11 @@ public class LabelLayoutTests
         Assert.Equal(80f + 22f, segments[2].X, 3);
         Assert.Equal(48f - 24f, segments[2].Y, 3);
 
+        label.Alpha = 0.5f; // fading the label fades its coloured runs with it
+        Assert.Equal(0.5f, label.GetDrawColor(segments[2]).A, 4);
+        Assert.Equal(1f, label.GetDrawColor(segments[2]).R, 4); // #FFD700
+        Assert.Equal(label.GetDrawColor(), label.GetDrawColor(segments[0]));
+
         label.RichText = false; // a field shows what was typed
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         Assert.Equal(label.Text, Lines(label).Single());

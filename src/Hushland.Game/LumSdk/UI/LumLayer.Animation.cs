@@ -8,7 +8,11 @@ namespace LumSdk.UI;
 /// <summary>The animation step: starting the clips by trigger, the two delaying routines and the done callbacks.</summary>
 public partial class LumLayer
 {
-    private static readonly string[] AnimKeyNames = Enum.GetNames<AnimKey>();
+    private static readonly string[] AnimKeyNames =
+    [
+        nameof(AnimKey.OpenPopup), nameof(AnimKey.Open), nameof(AnimKey.ReOpen),
+        nameof(AnimKey.Close), nameof(AnimKey.ClosePopup), nameof(AnimKey.Hide),
+    ];
 
     /// <summary>The trigger name of an animation key.</summary>
     public static string TriggerName(AnimKey key) => AnimKeyNames[(int)key];

@@ -42,7 +42,7 @@ public partial class LumLayerController
         stack.uiCanvasScalers.Add(canvas);
         configure?.Invoke(stack);
         // The mask sits just under the first mini window.
-        mask.SortingOrder = Start(stack.deepOrderStarts, LumLayer.Position.Middle) - 1;
+        mask.SortingOrder = StartValue(stack.deepOrderStarts, LumLayer.Position.Middle) - 1;
         return stack;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Hushland.Game.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -52,8 +53,19 @@ public partial class LumLayerController : Behaviour
     /// <summary>The live stack, or null when none exists.</summary>
     public static LumLayerController? Instance => s_instance is { IsDestroyed: false } ? s_instance : null;
 
-    /// <summary>Plays a named sound for the package's buttons ("ButtonClick"); wired by the game's audio player, silent when unset.</summary>
+    /// <summary>Replaces the audio manager for the package's button sounds (tests listen here); null plays through the audio manager.</summary>
     public Action<string>? PlaySound { get; set; }
+
+    /// <summary>Plays a sound of the package's buttons ("ButtonClick") through the game's audio manager.</summary>
+    public void PlayButtonSound(string name)
+    {
+        if (PlaySound is not null)
+        {
+            PlaySound(name);
+            return;
+        }
+        AudioManager.instance?.Play(name);
+    }
 
     /// <summary>The stack's three lists in their walking order.</summary>
     private static readonly LumLayer.Position[] Positions = [LumLayer.Position.Bootom, LumLayer.Position.Middle, LumLayer.Position.Top];
@@ -222,8 +234,8 @@ public partial class LumLayerController : Behaviour
         }
         else
         {
-            order = Start(deepOrderStarts, layer.position);
-            plane = Start(planeDistanceStarts, layer.position);
+            order = StartValue(deepOrderStarts, layer.position);
+            plane = StartValue(planeDistanceStarts, layer.position);
         }
         layer.Transform.SetAsLastSibling();
         layer.GameObject.Name = nameLayer + "_" + (list.Count + 1);
@@ -262,7 +274,7 @@ public partial class LumLayerController : Behaviour
         }
     }
 
-    private static int Start(int[] starts, LumLayer.Position position) =>
+    private static int StartValue(int[] starts, LumLayer.Position position) =>
         (int)position < starts.Length ? starts[(int)position] : 0;
 
     private void AddToCache(LumLayer layer)

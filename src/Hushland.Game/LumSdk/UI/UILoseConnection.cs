@@ -11,7 +11,7 @@ public class UILoseConnection : LumLayer
     /// <summary>The retry button: a click sound, then a probe of its own.</summary>
     public void ClickSoundBtn()
     {
-        LumLayerController.Instance?.PlaySound?.Invoke("ButtonClick");
+        LumLayerController.Instance?.PlayButtonSound("ButtonClick");
         StopCoroutine("checkInternetConnection");
         StartCoroutine(checkInternetConnection());
     }

@@ -174,7 +174,7 @@ public class UIPopup : LumLayer
         popup?.ShowPopup(title, content, strBtOk, strBtCancel, action, isClose, closeAct);
     }
 
-    private void ClickSound() => LumLayerController.Instance?.PlaySound?.Invoke("ButtonClick");
+    private void ClickSound() => LumLayerController.Instance?.PlayButtonSound("ButtonClick");
 
     private static void SetText(Label? label, string text)
     {
