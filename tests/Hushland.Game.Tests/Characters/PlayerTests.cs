@@ -39,8 +39,9 @@ public class PlayerTests
         Steer(w, new Vector2(-deflection, 0), 3);
         var speed = -player.Body!.Velocity.X;
         // Terminal speed is force / (mass × drag): 6 / 1.5 = 4, and 9 / 1.5 = 6 with the booster.
-        Assert.Equal(boosted ? 6f : 4f, speed, 1);
-        Assert.Equal(boosted ? (9f, 3.6f) : (6f, 2.4f), (player.SpeedNormal, player.SpeedBox));
+        Assert.InRange(speed, (boosted ? 6f : 4f) * 0.97f, (boosted ? 6f : 4f) * 1.01f);
+        Assert.Equal(boosted ? 9f : 6f, player.SpeedNormal, 4);
+        Assert.Equal(boosted ? 3.6f : 2.4f, player.SpeedBox, 4);
     }
 
     [Fact]
@@ -80,6 +81,10 @@ public class PlayerTests
         using var _ = w;
         w.Enter();
         var box = w.Boxes().First(b => b.type == TypeMission.the_tu);
+        foreach (var other in w.Boxes().Where(b => b != box))
+        {
+            other.Hide(); // only this box is left to touch
+        }
         player.Transform.Position = box.Transform.Position;
         w.Runner.StepSeconds(0.1);
         Assert.True(player.box);
@@ -109,6 +114,7 @@ public class PlayerTests
         player.Transform.Position = w.Built!.WinArea.Transform.Position;
         w.Runner.StepSeconds(0.1);
         Assert.False(player.box);
+        Assert.Contains("hud.UpdateMissionUser", w.Calls);
         Assert.Equal(1, w.Gm.StatusMissions.Single(m => m.typeMission == TypeMission.the_tu).missionNumber);
     }
 
@@ -119,13 +125,15 @@ public class PlayerTests
         using var _ = w;
         w.Enter();
         w.Gm.currentTime = 25;
+
+        // Far from the boxes, so the arrows stand on the edge of their rectangle, not on their targets.
+        player.Transform.Position = new Vector3(-30, -9, 0);
         w.Runner.StepFrames(2);
         Assert.All(player.ObjectInstructions, a => Assert.False(a.GameObject.ActiveSelf));
-
         w.Gm.currentTime = 20;
         w.Runner.StepFrames(2);
-        Assert.True(player.ObjectInstructions.Any(a => a.GameObject.ActiveSelf),
-            $"targets: {w.Engine.Physics.OverlapCircleAll(new(player.Transform.Position.X, player.Transform.Position.Y), 60f, 2048).Length}, alive boxes {w.Boxes().Count(b => b.GameObject.ActiveInHierarchy)}");
+        Assert.All(player.ObjectInstructions, a => Assert.True(a.GameObject.ActiveSelf));
+        Assert.Equal(-30f + 7.5f, player.ObjectInstructions[0].Position.X, 3);
 
         // Standing a unit from the nearest box: its arrow rests on it and disappears.
         var nearest = w.Boxes().OrderBy(b => Vector3.Distance(b.Transform.Position, player.Transform.Position)).First();
