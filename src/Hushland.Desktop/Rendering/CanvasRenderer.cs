@@ -193,11 +193,12 @@ internal sealed class CanvasRenderer : IDisposable
         {
             return;
         }
-        var scale = root.ScaleFactor;
+        // Layout is in the label's own units; a parent's scale (a popup opening) shrinks the text too.
+        var drawScale = label.GetDrawScale();
+        var scale = root.ScaleFactor * MathF.Abs(drawScale.Y);
+        var scaleX = root.ScaleFactor * MathF.Abs(drawScale.X);
         var rect = label.GetDrawRect();
         var topLeft = root.CanvasToScreen(new System.Numerics.Vector2(rect.XMin, rect.YMax));
-        var baseColour = label.GetDrawColor();
-        var alpha = baseColour.A;
         foreach (var line in layout.Lines)
         {
             foreach (var seg in line.Segments)
@@ -206,9 +207,8 @@ internal sealed class CanvasRenderer : IDisposable
                 {
                     continue;
                 }
-                var c = seg.Color is { } own ? own.WithAlpha(own.A * alpha) : baseColour;
-                var position = new Vector2(topLeft.X + (line.X + seg.X) * scale, topLeft.Y + (line.Y + seg.Y) * scale);
-                _text.Draw(batch, seg.Text, position, seg.FontSize * scale, XnaColor.Premultiplied(c), seg.Bold);
+                var position = new Vector2(topLeft.X + (line.X + seg.X) * scaleX, topLeft.Y + (line.Y + seg.Y) * scale);
+                _text.Draw(batch, seg.Text, position, seg.FontSize * scale, XnaColor.Premultiplied(label.GetDrawColor(seg)), seg.Bold);
             }
         }
     }

@@ -14,6 +14,8 @@ public static class GameContent
         EffectTemplates.Register(engine.Resources);
         LookTemplates.Register(engine.Resources);
         PlayerTemplate.Register(engine.Resources);
+        LumLayerContent.Register(engine);
+        UIDemo.Register(engine);
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine));
     }
 }
