@@ -21,6 +21,7 @@ internal static class GameSetup
         engine.Log.Info($"Hushland {Program.Version} starting; content: {engine.Resources.ContentRoot ?? "none found"}; data: {dataDir}");
 
         DemoRoom.Register(engine);
+        PoseGallery.Register(engine);
         GameContent.Register(engine);
         if (options.Overview)
         {

@@ -16,7 +16,7 @@ public static class LookTemplates
 {
     public const float BodySize = 3.1f;
     public static readonly Vector3 BodyOffset = new(0, -0.5f, 0);
-    public static readonly Vector3 CarriedOffset = new(0, 1.9f, 0);
+    public static readonly Vector3 CarriedOffset = new(0, 2.25f, 0);
     public const float CarriedSize = 1.2f;
 
     /// <summary>Registers a look for every character folder of the art.</summary>
