@@ -10,6 +10,12 @@ public static class WindowBench
 {
     public static void Run()
     {
+        Measure("demo room", []);
+        Measure("300 changing labels", ["--scene", "TextStress"]);
+    }
+
+    private static void Measure(string label, string[] extra)
+    {
         var game = Path.Combine(AppContext.BaseDirectory, "Hushland.dll");
         if (!File.Exists(game))
         {
@@ -17,7 +23,7 @@ public static class WindowBench
             return;
         }
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", game, "--frames", "900", "--size", "1920x1080", "--data-dir", Path.Combine(Path.GetTempPath(), "hushland-bench") })
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", game, "--frames", "900", "--size", "1920x1080", "--data-dir", Path.Combine(Path.GetTempPath(), "hushland-bench") }.Concat(extra))
         {
             start.ArgumentList.Add(a);
         }
@@ -26,6 +32,6 @@ public static class WindowBench
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("frames:", StringComparison.Ordinal));
-        Console.WriteLine($"window/demo room: {line ?? "no frame line (exit " + p.ExitCode + ")"} (goal: ≥ 60 fps, p99 ≤ 16.7 ms)");
+        Console.WriteLine($"window/{label}: {line ?? "no frame line (exit " + p.ExitCode + ")"} (goal: ≥ 60 fps, p99 ≤ 16.7 ms)");
     }
 }

@@ -22,6 +22,7 @@ internal static class GameSetup
 
         DemoRoom.Register(engine);
         PoseGallery.Register(engine);
+        TextStress.Register(engine);
         GameContent.Register(engine);
         if (options.Overview)
         {

@@ -17,7 +17,7 @@ internal static class DemoRoom
 
     public static void Register(Engine engine) => engine.Scenes.Register(SceneName, Build);
 
-    private static void Build(Scene scene)
+    internal static void Build(Scene scene)
     {
         var resources = scene.Engine.Resources;
         var floor = resources.LoadSprite("Demo/floor");
