@@ -42,6 +42,7 @@ public abstract class Collider2D : Component
     private bool _movesWhileStatic;
     private Vector2 _ownBodyPosition;
     private float _ownBodyRotation;
+    private int _filteredLayer = -1;
 
     /// <summary>The physics world's fixtures for this collider (a concave polygon has several).</summary>
     internal List<Fixture> Fixtures { get; } = new();
@@ -288,6 +289,12 @@ public abstract class Collider2D : Component
         World.StaticsChanged();
         var on = Participating;
         var layer = GameObject.Layer;
+        if (_filteredLayer >= 0 && _filteredLayer != layer)
+        {
+            World.LayerTouched(_filteredLayer); // queries on the old layer no longer find it
+        }
+        _filteredLayer = layer;
+        World.LayerTouched(layer);
         var category = (Category)(1 << layer);
         var mask = on ? (Category)World.CollisionMaskOf(layer) : Category.None;
         foreach (var f in Fixtures)
@@ -309,6 +316,10 @@ public abstract class Collider2D : Component
     /// <summary>Takes the fixtures off their body (and out of the world).</summary>
     internal void ReleaseFixtures()
     {
+        if (Fixtures.Count > 0 && _filteredLayer >= 0)
+        {
+            World?.LayerTouched(_filteredLayer);
+        }
         foreach (var f in Fixtures)
         {
             if (f.Body is { World: not null } body)
@@ -379,6 +390,7 @@ public abstract class Collider2D : Component
         _ownBodyRotation = rotation;
         OwnBody.SetTransform(new AVector2(position.X, position.Y), rotation);
         World?.StaticsChanged();
+        World?.LayerTouched(GameObject.Layer);
     }
 
     /// <summary>Maps this collider's local space into the rigid frame (position and rotation only) of <paramref name="frame"/>.</summary>

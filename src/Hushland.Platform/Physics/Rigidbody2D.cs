@@ -329,6 +329,7 @@ public sealed class Rigidbody2D : Component
             }
             _writtenPosition = position;
             _writtenRotation = rotation;
+            CollidersMoved();
         }
         // The transform now says what the body says: no teleport next step.
         Transform.HasChanged = false;
@@ -351,12 +352,22 @@ public sealed class Rigidbody2D : Component
         var rotation = Transform.Rotation * AetherMath.DegToRad;
         Body.SetTransform(ref position, rotation);
         Body.Awake = true;
+        CollidersMoved();
         if (_bodyType == RigidbodyType2D.Static)
         {
             World.StaticsChanged();
         }
         _writtenPosition = position;
         _writtenRotation = rotation;
+    }
+
+    /// <summary>Queries on the layers of this body's colliders may now find something else.</summary>
+    private void CollidersMoved()
+    {
+        foreach (var c in Colliders)
+        {
+            World.LayerTouched(c.GameObject.Layer);
+        }
     }
 
     private void ApplyMass()
