@@ -1,9 +1,36 @@
 using System.Numerics;
+using Hushland.Game.Characters.Navigation;
+using Hushland.Platform.Core;
 
 namespace Hushland.Game.Round;
 
 public sealed partial class GameManager
 {
+    private RoutePlanner? _planner;
+
+    /// <summary>The round's route planner over its waypoints; sight is kept until a sight-layer collider changes.</summary>
+    public RoutePlanner Planner => _planner ??= new RoutePlanner(new PhysicsSightQuery(Engine.Physics), BossWaypoints, AllyWaypoints);
+
+    /// <summary>
+    /// The next monster destination and its route: the start is the waypoint nearest the monster, the
+    /// goal the waypoint nearest the popped box spot. With no box spot at all nothing is taken and the
+    /// route is empty.
+    /// </summary>
+    public List<Vector2> GetBossPath(Transform boss, out int s, out int f)
+    {
+        s = Planner.GetIndexPositionByBoss(Flat(boss.Position));
+        f = s;
+        if (Planner.TakeBossDestination(BossPointsStack, GenerateDesBoss, out var destination))
+        {
+            f = Planner.GetIndexPositionByBoss(destination);
+        }
+        return new List<Vector2>(BossWaypoints);
+    }
+
+    public int GetIndexPositionByBoss(Vector2 position) => Planner.GetIndexPositionByBoss(position);
+
+    public int GetIndexPositionByAlly(Vector2 position) => Planner.GetIndexPositionByAlly(position);
+
     /// <summary>Hands out a random monster spawn spot, never the same one twice; (0, 0) once none is left.</summary>
     public Vector2 GetBossPos()
     {
@@ -20,6 +47,7 @@ public sealed partial class GameManager
     /// <summary>Monsters' destinations: every box spot, the last one popped first.</summary>
     public void GenerateDesBoss()
     {
+        _planner?.DestinationsChanged();
         BossPointsStack.Clear();
         foreach (var p in BoxPoints)
         {
