@@ -28,7 +28,8 @@ Skins (optional): after the grid, a blank line and a second grid of the same siz
 each cell. On floor cells an upper-case letter X picks 'floor X: sprite=...', on '#' cells
 'wall X: sprite=...', on '=' cells 'blocker X: sprite=...'; '.', space and unknown letters keep the
 default. A 'wall X' or 'blocker X' key with x, y, w, h is a zone, like a floor zone. Floors are painted
-under sight blockers too, and cells of one look are merged into as few rectangles as possible.
+under sight blockers too (the floor of the nearest floor cell, or the floor key of the blocker's
+skin letter when there is one), and cells of one look are merged into as few rectangles as possible.
 Blocker pictures: 'piece=N' on a blocker key (or 'blocker piece: N' in the header for the default
 blocker) draws the picture once per N cells along each row of the blocker, like tiles, instead of
 stretching one picture over the whole block; the solid stays one rectangle.
@@ -207,20 +208,31 @@ def build(text, name):
         return [(s, merge(w, h, lambda x, y, s=s: cell_look.get((x, y)) == (kind, s))) for s in specs]
 
     floors = []
-    # Floor under every floor and blocker cell, in the floor look chosen for that cell (blockers take
-    # the default floor, or a floor zone or skin letter given for a floor key at the same place).
-    floor_look = {}
+    # Floor under every floor and blocker cell. A blocker cell takes the floor its skin letter names
+    # when that letter is also a floor key, else the floor of the nearest floor cell.
+    floor_look = {xy: spec for xy, (kind, spec) in cell_look.items() if kind == "floor"}
     for (x, y), (kind, spec) in cell_look.items():
-        if kind == "floor":
-            floor_look[(x, y)] = spec
-        elif kind == "blocker":
-            f = {"sprite": header.get("floor", "Tiles/floor_wood")}
-            for z in zones["floor"]:
-                if int(z["x"]) <= x < int(z["x"]) + int(z["w"]) and int(z["y"]) <= y < int(z["y"]) + int(z["h"]):
-                    f = z
-            if skin_rows is not None and skin_rows[y][x] in skins["floor"]:
-                f = skins["floor"][skin_rows[y][x]]
-            floor_look[(x, y)] = f
+        if kind != "blocker":
+            continue
+        if skin_rows is not None and skin_rows[y][x] in skins["floor"]:
+            floor_look[(x, y)] = skins["floor"][skin_rows[y][x]]
+            continue
+        seen, ring = {(x, y)}, [(x, y)]
+        while ring and (x, y) not in floor_look:
+            nxt = []
+            for cx, cy in ring:
+                for n in ((cx - 1, cy), (cx, cy - 1), (cx + 1, cy), (cx, cy + 1)):
+                    if n in seen or n not in cell_look or cell_look[n][0] == "wall":
+                        continue
+                    seen.add(n)
+                    if cell_look[n][0] == "floor":
+                        floor_look[(x, y)] = cell_look[n][1]
+                        break
+                    nxt.append(n)
+                if (x, y) in floor_look:
+                    break
+            ring = nxt
+        floor_look.setdefault((x, y), {"sprite": header.get("floor", "Tiles/floor_wood")})
     floor_specs = []
     for s in floor_look.values():
         if s not in floor_specs:
