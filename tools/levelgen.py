@@ -135,7 +135,7 @@ def merge(w, h, take):
 
 
 def looks(rows, skin_rows, zones, skins, header):
-    """The look key of every cell: ('floor'|'wall'|'blocker', spec dict) or None outside the map."""
+    """The look key of every cell: ('floor'|'wall'|'blocker', style dict) or None outside the map."""
     h, w = len(rows), len(rows[0])
     base = {
         "floor": {"sprite": header.get("floor", "Tiles/floor_wood")},
@@ -149,13 +149,13 @@ def looks(rows, skin_rows, zones, skins, header):
             if c == " ":
                 continue
             kind = "wall" if c == "#" else "blocker" if c == "=" else "floor"
-            spec = base[kind]
+            style = base[kind]
             for z in zones[kind]:
                 if int(z["x"]) <= x < int(z["x"]) + int(z["w"]) and int(z["y"]) <= y < int(z["y"]) + int(z["h"]):
-                    spec = z
+                    style = z
             if skin_rows is not None and skin_rows[y][x] in skins[kind]:
-                spec = skins[kind][skin_rows[y][x]]
-            cells[(x, y)] = (kind, spec)
+                style = skins[kind][skin_rows[y][x]]
+            cells[(x, y)] = (kind, style)
     return cells
 
 
@@ -201,17 +201,17 @@ def build(text, name):
 
     cell_look = looks(rows, skin_rows, zones, skins, header)
     def groups(kind):
-        specs = []
+        styles = []
         for k, s in cell_look.values():
-            if k == kind and s not in specs:
-                specs.append(s)
-        return [(s, merge(w, h, lambda x, y, s=s: cell_look.get((x, y)) == (kind, s))) for s in specs]
+            if k == kind and s not in styles:
+                styles.append(s)
+        return [(s, merge(w, h, lambda x, y, s=s: cell_look.get((x, y)) == (kind, s))) for s in styles]
 
     floors = []
     # Floor under every floor and blocker cell. A blocker cell takes the floor its skin letter names
     # when that letter is also a floor key, else the floor of the nearest floor cell.
-    floor_look = {xy: spec for xy, (kind, spec) in cell_look.items() if kind == "floor"}
-    for (x, y), (kind, spec) in cell_look.items():
+    floor_look = {xy: style for xy, (kind, style) in cell_look.items() if kind == "floor"}
+    for (x, y), (kind, style) in cell_look.items():
         if kind != "blocker":
             continue
         if skin_rows is not None and skin_rows[y][x] in skins["floor"]:
@@ -233,11 +233,11 @@ def build(text, name):
                     break
             ring = nxt
         floor_look.setdefault((x, y), {"sprite": header.get("floor", "Tiles/floor_wood")})
-    floor_specs = []
+    floor_styles = []
     for s in floor_look.values():
-        if s not in floor_specs:
-            floor_specs.append(s)
-    for s in floor_specs:
+        if s not in floor_styles:
+            floor_styles.append(s)
+    for s in floor_styles:
         for r in merge(w, h, lambda x, y, s=s: floor_look.get((x, y)) == s):
             props = [prop("sprite", "string", s["sprite"])]
             if "tile" in s:
@@ -275,9 +275,9 @@ def build(text, name):
     bosses = []
     for x, y, c in cells:
         if c in monsters:
-            spec = dict(monsters[c])
-            props = [prop("kind", "string", spec.pop("kind"))]
-            for k, v in spec.items():
+            style = dict(monsters[c])
+            props = [prop("kind", "string", style.pop("kind"))]
+            for k, v in style.items():
                 if k.startswith("pivot"):
                     props.append(prop(k, "object", pivot_ids[v]))
                 elif v in ("true", "false"):
