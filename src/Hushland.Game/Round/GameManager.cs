@@ -21,6 +21,9 @@ public sealed partial class GameManager : Behaviour
     public const string EffectConfetti = "Confetti Cannon Ribbon - Heart";
     public const string EffectAim = "2D_Aim_01";
 
+    /// <summary>Length of the start countdown that precedes every round.</summary>
+    public const float StartCountdownSeconds = 10f;
+
     private static GameManager? s_instance;
 
     // Fields in the order the round's other parts know them.
@@ -103,6 +106,13 @@ public sealed partial class GameManager : Behaviour
         friendManager?.GenerateFriend(Friends, StartupTransform?.Position ?? Vector3.Zero);
         uiPlay = LumLayerController.Instance?.ShowLayer("UIPlay") as IRoundHud;
         uiPlay?.Init(ConvertFriendList(Friends), levelData.Items);
+        if (uiPlay is null)
+        {
+            // The HUD's start countdown is what opens the level; without one the round still opens
+            // when that countdown would have ended, rather than never.
+            Log.Warning("no UIPlay layer; the round opens by itself after the start countdown");
+            Invoke(EnterGame, StartCountdownSeconds);
+        }
         GeneratePlayer();
     }
 

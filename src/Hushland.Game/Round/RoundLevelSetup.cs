@@ -21,6 +21,7 @@ public static class RoundLevelSetup
     public static LevelBuildHooks Hooks(Engine engine, Action<GameManager, BuiltLevel>? configure = null) => new()
     {
         DecorateDoor = DecorateDoor,
+        CreateBoss = (boss, parent) => engine.Resources.HasTemplate("Monsters/" + boss.Kind) ? BossTemplates.Place(boss, parent) : null,
         DecorateWinArea = (win, _) => DecorateWinArea(win),
         Finish = built => Finish(engine, built, configure),
     };
