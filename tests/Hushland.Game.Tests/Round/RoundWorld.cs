@@ -38,6 +38,7 @@ internal sealed class RoundWorld : IDisposable
         {
             PlayerTemplate.Register(Engine.Resources);
             LookTemplates.Register(Engine.Resources);
+            BossTemplates.Register(Engine.Resources);
         }
         else
         {
