@@ -36,20 +36,12 @@ internal static class GameSetup
         return engine;
     }
 
-    /// <summary>Frames the whole map with the camera and puts out the lights.</summary>
+    /// <summary>Adds the overview camera to a freshly loaded level.</summary>
     private static void ShowWholeLevel(Engine engine)
     {
-        var info = engine.FindObjectOfType<LevelInfo>();
-        var camera = engine.Rendering.MainCamera;
-        if (info?.Layout is not { } layout || camera is null)
+        if (engine.FindObjectOfType<LevelInfo>() is not null)
         {
-            return;
-        }
-        camera.Transform.Position = new System.Numerics.Vector3(layout.Size.X / 2, -layout.Size.Y / 2, 0);
-        camera.OrthographicSize = MathF.Max(layout.Size.Y / 2, layout.Size.X / 2 * 9f / 16f) + 0.5f;
-        foreach (var light in engine.FindObjectsOfType<Light2D>(includeInactive: true))
-        {
-            light.GameObject.SetActive(false);
+            engine.CreateObject("Overview").AddComponent<OverviewCamera>();
         }
     }
 }

@@ -18,7 +18,7 @@ public static class BossTemplates
 {
     public const float SightRadius = 4f;
     public const float BodyRadius = 0.7f;
-    public const float ArtSize = 6.2f;
+    public const float ArtSize = 5f;
 
     public static void Register(ResourceRegistry resources)
     {
