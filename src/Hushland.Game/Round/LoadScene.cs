@@ -59,35 +59,17 @@ public sealed class LoadScene : Behaviour
 
     public void ChangeScene(string sceneName) => Engine.Scenes.LoadScene(sceneName);
 
-    public void LoadingSceneRealProgress(string sceneName)
-    {
-        ChangeScene(sceneName);
-        Time.TimeScale = 1f;
-        if (loadingProgbar is not null)
-        {
-            loadingProgbar.FillAmount = 0f;
-        }
-        CancelInvoke(nameof(loading_run));
-        InvokeRepeating(loading_run, 1f, 0.01f);
-    }
+    public void LoadingSceneRealProgress(string sceneName) => LoadingBar.Begin(this, loadingProgbar, sceneName, loading_run);
 
     private void loading_run()
     {
-        if (loadingProgbar is not null && loadingProgbar.FillAmount < 1f)
+        if (LoadingBar.Step(loadingProgbar, loadingUI, Engine))
         {
-            loadingProgbar.FillAmount += 0.01f;
-            if (displayTr is not null)
-            {
-                displayTr.LocalPosition += new Vector3(3f, 0, 0);
-            }
-            return;
+            CancelInvoke(nameof(loading_run));
         }
-        CancelInvoke(nameof(loading_run));
-        Time.TimeScale = 1f;
-        loadingUI?.SetActive(false);
-        if (loadingProgbar is not null)
+        else if (displayTr is not null)
         {
-            loadingProgbar.FillAmount = 0f;
+            displayTr.LocalPosition += new Vector3(3f, 0, 0);
         }
     }
 }

@@ -28,29 +28,14 @@ public sealed class LoadingScene : Behaviour
     public void ChangeScene(string sceneName)
     {
         loadingUI?.SetActive(true);
-        Engine.Scenes.LoadScene(sceneName);
-        Time.TimeScale = 1f;
-        if (loadingProgbar is not null)
-        {
-            loadingProgbar.FillAmount = 0f;
-        }
-        CancelInvoke(nameof(loading_run));
-        InvokeRepeating(loading_run, 1f, 0.01f);
+        LoadingBar.Begin(this, loadingProgbar, sceneName, loading_run);
     }
 
     private void loading_run()
     {
-        if (loadingProgbar is not null && loadingProgbar.FillAmount < 1f)
+        if (LoadingBar.Step(loadingProgbar, loadingUI, Engine))
         {
-            loadingProgbar.FillAmount += 0.01f;
-            return;
-        }
-        CancelInvoke(nameof(loading_run));
-        Time.TimeScale = 1f;
-        loadingUI?.SetActive(false);
-        if (loadingProgbar is not null)
-        {
-            loadingProgbar.FillAmount = 0f;
+            CancelInvoke(nameof(loading_run));
         }
     }
 }

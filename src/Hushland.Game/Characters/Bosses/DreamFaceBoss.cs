@@ -24,17 +24,10 @@ public sealed class DreamFaceBoss : BossBase
         base.OnCollisionEnter2D(collision);
     }
 
+    /// <summary>The standard kill, resting only two seconds, with its own burst at its front.</summary>
     public override void Kill(Transform victim)
     {
-        var x0 = victim.Position.X;
-        StopForKill(victim);
-        HoldVictim(victim, x0);
-        Invoke(BossReturn, KillPause);
-        var s = x0 - Transform.Position.X >= 0 ? 1f : -1f;
-        if (Round.ContainAssistant.Instance is { } fx)
-        {
-            fx.StartCoroutine(fx.play_effect(victim, victim.Position + new Vector3(s, 1, 0)));
-        }
+        base.Kill(victim);
         SpawnEffect("3D_Hit_05", Transform.Position + new Vector3(Range, 0, 0));
     }
 }

@@ -17,7 +17,7 @@ public sealed class BossPoseView : Behaviour
     private const float WalkFrameSeconds = 0.22f;
     private const float AttackSeconds = 1.2f;
 
-    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private SpriteLookup? _sprites;
 
     public string Kind { get; set; } = "Blue";
 
@@ -55,7 +55,7 @@ public sealed class BossPoseView : Behaviour
                 picture = "idle";
                 break;
         }
-        Body.Sprite = Picture($"Monsters/{Kind}/{picture}");
+        Body.Sprite = (_sprites ??= new SpriteLookup(Engine.Resources, $"Monsters/{Kind}/")).Get(picture);
         var breath = 1f + MathF.Sin(Time.Elapsed * 2.5f) * 0.02f;
         var sinkTarget = Shadow is { IsRisen: false } ? 0.15f : 1f;
         _sink += (sinkTarget - _sink) * Math.Clamp(Time.DeltaTime * 4f, 0f, 1f);
@@ -65,15 +65,5 @@ public sealed class BossPoseView : Behaviour
         {
             Solid.Enabled = Shadow.IsRisen;
         }
-    }
-
-    private Sprite? Picture(string path)
-    {
-        if (!_sprites.TryGetValue(path, out var s))
-        {
-            s = Engine.Resources.LoadSprite(path);
-            _sprites[path] = s;
-        }
-        return s;
     }
 }

@@ -14,7 +14,8 @@ public sealed class CharacterPoseView : Behaviour
     private const float RunFrameSeconds = 0.14f;
     private static readonly string[] Disguises = ["carton", "drum_box", "shove", "snow", "tree", "tnt_box", "gift_box", "toe"];
 
-    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private SpriteLookup? _poses;
+    private SpriteLookup? _disguises;
     private Vector3 _bodyRest;
 
     public string LookKey { get; set; } = "skin1";
@@ -53,7 +54,7 @@ public sealed class CharacterPoseView : Behaviour
                 lift = MathF.Abs(MathF.Sin(t * 14f)) * 0.12f;
                 break;
             case CharacterPoses.Hide:
-                Body.Sprite = Picture("Disguise/" + WornDisguise());
+                Body.Sprite = (_disguises ??= new SpriteLookup(Engine.Resources, "Disguise/")).Get(WornDisguise());
                 Body.Transform.LocalPosition = _bodyRest;
                 return;
             case CharacterPoses.Die:
@@ -71,7 +72,7 @@ public sealed class CharacterPoseView : Behaviour
                 lift = MathF.Sin(t * 3f) * 0.02f;
                 break;
         }
-        Body.Sprite = Picture($"Characters/{LookKey}/{picture}");
+        Body.Sprite = (_poses ??= new SpriteLookup(Engine.Resources, $"Characters/{LookKey}/")).Get(picture);
         Body.Transform.LocalPosition = _bodyRest + new Vector3(0, lift, 0);
     }
 
@@ -85,15 +86,5 @@ public sealed class CharacterPoseView : Behaviour
             }
         }
         return "carton";
-    }
-
-    private Sprite? Picture(string path)
-    {
-        if (!_sprites.TryGetValue(path, out var s))
-        {
-            s = Engine.Resources.LoadSprite(path);
-            _sprites[path] = s;
-        }
-        return s;
     }
 }

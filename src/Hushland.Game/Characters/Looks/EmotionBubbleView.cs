@@ -7,15 +7,18 @@ namespace Hushland.Game.Characters.Looks;
 /// <summary>Draws an emotion bubble's current animation as its picture, popping in when it starts.</summary>
 public sealed class EmotionBubbleView : Behaviour
 {
-    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private SpriteLookup? _sprites;
 
     public SkeletonAnimation? Skeleton { get; set; }
 
     public SpriteRenderer? Renderer { get; set; }
 
     /// <summary>"?_emo" is stored as question_emo, since '?' does not belong in file names.</summary>
-    public static string PicturePath(string animation) =>
-        "Emotions/" + (animation == "?_emo" ? "question_emo" : animation);
+    public static string PicturePath(string animation) => Folder + FileName(animation);
+
+    private const string Folder = "Emotions/";
+
+    private static string FileName(string animation) => animation == "?_emo" ? "question_emo" : animation;
 
     protected override void LateUpdate()
     {
@@ -27,13 +30,9 @@ public sealed class EmotionBubbleView : Behaviour
             }
             return;
         }
-        if (!_sprites.TryGetValue(track.Name, out var sprite))
-        {
-            sprite = Engine.Resources.LoadSprite(PicturePath(track.Name));
-            _sprites[track.Name] = sprite;
-        }
+        _sprites ??= new SpriteLookup(Engine.Resources, Folder);
         Renderer.Enabled = true;
-        Renderer.Sprite = sprite;
+        Renderer.Sprite = _sprites.Get(FileName(track.Name));
         var pop = Math.Min(1f, track.Time / 0.15f);
         Renderer.Transform.LocalScale = new System.Numerics.Vector3(0.6f + 0.4f * pop);
     }
