@@ -19,15 +19,14 @@ internal sealed class PathSearch
 
     /// <summary>
     /// Clears <paramref name="path"/> and fills it with the route from <paramref name="start"/> to
-    /// <paramref name="target"/>; false when there is none. With a non-empty <paramref name="extraColumn"/>
-    /// the graph has one more node, index <c>graph.Count</c>, whose edge to node i weighs
-    /// <c>extraColumn[i]</c> (<see cref="DIJKTRA.MAXC"/> or more for none).
+    /// <paramref name="target"/>; false when there is none. With <paramref name="hasExtra"/> the graph has
+    /// one more node, index <c>graph.Count</c>, whose edge to node i weighs <c>extraColumn[i]</c>
+    /// (<see cref="DIJKTRA.MAXC"/> or more for none).
     /// </summary>
-    public bool Run(SightAdjacency graph, ReadOnlySpan<float> extraColumn, int start, int target, List<int> path)
+    public bool Run(SightAdjacency graph, bool hasExtra, ReadOnlySpan<float> extraColumn, int start, int target, List<int> path)
     {
         path.Clear();
         var n = graph.Count;
-        var hasExtra = !extraColumn.IsEmpty;
         var count = hasExtra ? n + 1 : n;
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)start, (uint)count, nameof(start));
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)target, (uint)count, nameof(target));
