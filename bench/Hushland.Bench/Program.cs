@@ -11,6 +11,7 @@ public static class Program
         ["frame"] = FrameBench.Run,
         ["window"] = WindowBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["planner"] = PlannerBench.Run,
     };
 
     public static int Main(string[] args)

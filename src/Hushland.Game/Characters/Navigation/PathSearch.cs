@@ -2,36 +2,38 @@ namespace Hushland.Game.Characters.Navigation;
 
 /// <summary>
 /// Dijkstra's search with a binary heap over a <see cref="SightAdjacency"/>, making exactly the choices of
-/// <see cref="DIJKTRA"/>: the heap orders by (distance, node index), so among equal distances the lowest
-/// index is settled first, as the reference's linear scan does; a distance only changes on a strict
-/// improvement, so each node keeps the first predecessor (in settling order) that reached its best
-/// distance; the search stops when the target is picked or nothing reachable is left. Arrays are kept
-/// between runs: no allocation once they have grown to the graph.
+/// <see cref="DIJKTRA"/>: the heap orders the reached, unsettled nodes by (distance, node index), so among
+/// equal distances the lowest index is settled first, as the reference's linear scan does; a distance only
+/// changes on a strict improvement, so each node keeps the first predecessor (in settling order) that
+/// reached its best distance; the search stops when the target is picked or nothing reachable is left.
+/// Arrays are kept between runs: no allocation once they have grown to the graph.
 /// </summary>
 internal sealed class PathSearch
 {
     private float[] _distance = [];
     private int[] _trace = [];
     private bool[] _settled = [];
-    private float[] _heapKey = [];
-    private int[] _heapNode = [];
+
+    // The heap holds each reached, unsettled node once (a shorter distance moves it up in place);
+    // _heapPosition[node] is its slot, or -1 when it is not in the heap.
+    private int[] _heap = [];
+    private int[] _heapPosition = [];
     private int _heapCount;
 
     /// <summary>
     /// Clears <paramref name="path"/> and fills it with the route from <paramref name="start"/> to
-    /// <paramref name="target"/>; false when there is none. With a non-empty <paramref name="extraColumn"/>
-    /// the graph has one more node, index <c>graph.Count</c>, whose edge to node i weighs
-    /// <c>extraColumn[i]</c> (<see cref="DIJKTRA.MAXC"/> or more for none).
+    /// <paramref name="target"/>; false when there is none. With <paramref name="hasExtra"/> the graph has
+    /// one more node, index <c>graph.Count</c>, whose edge to node i weighs <c>extraColumn[i]</c>
+    /// (<see cref="DIJKTRA.MAXC"/> or more for none).
     /// </summary>
-    public bool Run(SightAdjacency graph, ReadOnlySpan<float> extraColumn, int start, int target, List<int> path)
+    public bool Run(SightAdjacency graph, bool hasExtra, ReadOnlySpan<float> extraColumn, int start, int target, List<int> path)
     {
         path.Clear();
         var n = graph.Count;
-        var hasExtra = !extraColumn.IsEmpty;
         var count = hasExtra ? n + 1 : n;
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)start, (uint)count, nameof(start));
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)target, (uint)count, nameof(target));
-        Prepare(count, graph.Targets.Length + 2 * count + 1);
+        Prepare(count);
 
         var distance = _distance;
         var settled = _settled;
@@ -40,14 +42,10 @@ internal sealed class PathSearch
         var targets = graph.Targets;
         var weights = graph.Weights;
         distance[start] = 0f;
-        Push(0f, start);
+        Improved(start);
         while (_heapCount > 0)
         {
-            var (key, p) = Pop();
-            if (settled[p] || key != distance[p])
-            {
-                continue; // an older, longer entry of a node improved since
-            }
+            var p = PopMin();
             if (p == target)
             {
                 break;
@@ -56,9 +54,18 @@ internal sealed class PathSearch
             var dp = distance[p];
             if (p < n)
             {
-                for (var k = offsets[p]; k < offsets[p + 1]; k++)
+                var end = offsets[p + 1];
+                for (var k = offsets[p]; k < end; k++)
                 {
-                    Relax(p, dp, targets[k], weights[k]);
+                    // Relax, written out: this loop is most of the search.
+                    var c = targets[k];
+                    var through = dp + weights[k];
+                    if (distance[c] > through && !settled[c])
+                    {
+                        distance[c] = through;
+                        trace[c] = p;
+                        Improved(c);
+                    }
                 }
                 if (hasExtra)
                 {
@@ -92,60 +99,71 @@ internal sealed class PathSearch
     private void Relax(int p, float dp, int c, float weight)
     {
         var through = dp + weight;
-        if (!_settled[c] && _distance[c] > through)
+        if (_distance[c] > through && !_settled[c])
         {
             _distance[c] = through;
             _trace[c] = p;
-            Push(through, c);
+            Improved(c);
         }
     }
 
-    private void Prepare(int count, int heapCapacity)
+    private void Prepare(int count)
     {
         if (_distance.Length < count)
         {
             _distance = new float[count];
             _trace = new int[count];
             _settled = new bool[count];
-        }
-        if (_heapKey.Length < heapCapacity)
-        {
-            _heapKey = new float[heapCapacity];
-            _heapNode = new int[heapCapacity];
+            _heap = new int[count];
+            _heapPosition = new int[count];
         }
         Array.Fill(_distance, DIJKTRA.MAXC, 0, count);
         Array.Clear(_settled, 0, count);
+        Array.Fill(_heapPosition, -1, 0, count);
         _heapCount = 0;
     }
 
-    private static bool Before(float keyA, int nodeA, float keyB, int nodeB) =>
-        keyA < keyB || (keyA == keyB && nodeA < nodeB);
-
-    private void Push(float key, int node)
+    private bool Before(int a, int b)
     {
-        // Each entry is a strict improvement of one node, so there are at most one per directed edge and the start.
-        var i = _heapCount++;
+        var da = _distance[a];
+        var db = _distance[b];
+        return da < db || (da == db && a < b);
+    }
+
+    /// <summary>The node's distance just dropped: put it in the heap or move it up.</summary>
+    private void Improved(int node)
+    {
+        var i = _heapPosition[node];
+        if (i < 0)
+        {
+            i = _heapCount++;
+        }
         while (i > 0)
         {
             var parent = (i - 1) >> 1;
-            if (!Before(key, node, _heapKey[parent], _heapNode[parent]))
+            var above = _heap[parent];
+            if (!Before(node, above))
             {
                 break;
             }
-            _heapKey[i] = _heapKey[parent];
-            _heapNode[i] = _heapNode[parent];
+            _heap[i] = above;
+            _heapPosition[above] = i;
             i = parent;
         }
-        _heapKey[i] = key;
-        _heapNode[i] = node;
+        _heap[i] = node;
+        _heapPosition[node] = i;
     }
 
-    private (float Key, int Node) Pop()
+    private int PopMin()
     {
-        var top = (_heapKey[0], _heapNode[0]);
+        var top = _heap[0];
+        _heapPosition[top] = -1;
         var last = --_heapCount;
-        var key = _heapKey[last];
-        var node = _heapNode[last];
+        if (last == 0)
+        {
+            return top;
+        }
+        var node = _heap[last];
         var i = 0;
         while (true)
         {
@@ -154,23 +172,21 @@ internal sealed class PathSearch
             {
                 break;
             }
-            if (child + 1 < last && Before(_heapKey[child + 1], _heapNode[child + 1], _heapKey[child], _heapNode[child]))
+            if (child + 1 < last && Before(_heap[child + 1], _heap[child]))
             {
                 child++;
             }
-            if (!Before(_heapKey[child], _heapNode[child], key, node))
+            var below = _heap[child];
+            if (!Before(below, node))
             {
                 break;
             }
-            _heapKey[i] = _heapKey[child];
-            _heapNode[i] = _heapNode[child];
+            _heap[i] = below;
+            _heapPosition[below] = i;
             i = child;
         }
-        if (last > 0)
-        {
-            _heapKey[i] = key;
-            _heapNode[i] = node;
-        }
+        _heap[i] = node;
+        _heapPosition[node] = i;
         return top;
     }
 }

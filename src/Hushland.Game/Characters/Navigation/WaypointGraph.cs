@@ -50,13 +50,13 @@ public sealed class WaypointGraph : IWaypointSearch
     public bool FindPath(int start, int target, List<int> path)
     {
         EnsureCurrent();
-        return _search.Run(_graph, ReadOnlySpan<float>.Empty, start, target, path);
+        return _search.Run(_graph, false, ReadOnlySpan<float>.Empty, start, target, path);
     }
 
     public bool FindPath(Vector2 extra, int start, int target, List<int> path)
     {
         EnsureCurrent();
-        return _search.Run(_graph, LinksOf(extra), start, target, path);
+        return _search.Run(_graph, true, LinksOf(extra), start, target, path);
     }
 
     /// <summary>
