@@ -23,7 +23,7 @@ internal static class GameSetup
         DemoRoom.Register(engine);
         PoseGallery.Register(engine);
         TextStress.Register(engine);
-        GameContent.Register(engine);
+        GameContent.Register(engine, options.Autoplay);
         if (options.Overview)
         {
             engine.Scenes.SceneLoaded += _ => ShowWholeLevel(engine);

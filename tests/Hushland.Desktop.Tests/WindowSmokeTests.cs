@@ -35,6 +35,15 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_autoplay_round_reports_how_it_ended()
+    {
+        var (code, output) = GameProcess.Run(["--headless", "--autoplay", "--level", "1", "--seed", "2", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
+        Assert.True(code == 0, output);
+        var line = output.Split('\n').Single(l => l.StartsWith("round: ", StringComparison.Ordinal));
+        Assert.Matches(@"^round: level=1 seed=2 result=(win|death|timeout) seconds=\d+\.\d delivered=\d+/\d+", line);
+    }
+
+    [Fact]
     public void Bad_flags_are_refused_with_the_usage_and_headless_runs_need_no_window()
     {
         var (badCode, badOutput) = GameProcess.Run(["--level", "zero"], windowed: false, TimeSpan.FromMinutes(1));

@@ -8,7 +8,8 @@ namespace Hushland.Game.Content;
 /// <summary>Registers everything the game loads by name: templates and the level scenes with their round.</summary>
 public static class GameContent
 {
-    public static List<int> Register(Engine engine)
+    /// <summary>Registers everything; with <paramref name="autoplay"/> a bot steers the player of every round.</summary>
+    public static List<int> Register(Engine engine, bool autoplay = false)
     {
         BoxTemplates.Register(engine.Resources);
         EffectTemplates.Register(engine.Resources);
@@ -17,6 +18,6 @@ public static class GameContent
         BossTemplates.Register(engine.Resources);
         LumLayerContent.Register(engine);
         UIDemo.Register(engine);
-        return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine));
+        return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine, autoplay: autoplay));
     }
 }

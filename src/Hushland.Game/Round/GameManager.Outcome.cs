@@ -30,6 +30,7 @@ public sealed partial class GameManager
         uiPlay?.OnTimeUp();
         friendManager?.Stop();
         StaticData.IsPlay = false;
+        Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
         ShowTimeoutPopup();
     }
@@ -47,6 +48,7 @@ public sealed partial class GameManager
         Events.Post(this, "TurnOnLose");
         Events.Post(this, "OnFinish");
         StaticData.IsPlay = false;
+        Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
         ShowTimeoutPopup();
     }
@@ -92,6 +94,7 @@ public sealed partial class GameManager
         {
             return;
         }
+        Conclude(RoundOutcome.Death);
         CloseSettings();
         uiPlay?.ClearUser();
         uiPlay?.OnEndGame();
@@ -165,6 +168,7 @@ public sealed partial class GameManager
     /// <summary>Every mission is complete: the win is saved at once, and the win screen follows six seconds later.</summary>
     private void WinGame()
     {
+        Conclude(RoundOutcome.Win);
         friendManager?.PlayEmotionWin();
         player?.PlayWinEmotion();
         AudioManager.instance?.Play("StateWin");

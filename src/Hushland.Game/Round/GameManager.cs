@@ -56,6 +56,26 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The controller of the current level scene, or null between rounds.</summary>
     public static GameManager? Instance => s_instance.IsAlive() ? s_instance : null;
 
+    /// <summary>The first way this round ended (a revive or extra time does not clear it).</summary>
+    public RoundOutcome Outcome { get; private set; }
+
+    /// <summary>Seconds of scaled time from entering the round to its first outcome.</summary>
+    public float OutcomeSeconds { get; private set; }
+
+    /// <summary>A bot steers the player (the desktop's --autoplay).</summary>
+    public bool Autoplay { get; set; }
+
+    private float _enteredAt = -1f;
+
+    private void Conclude(RoundOutcome outcome)
+    {
+        if (Outcome == RoundOutcome.None)
+        {
+            Outcome = outcome;
+            OutcomeSeconds = _enteredAt < 0 ? 0 : Time.Elapsed - _enteredAt;
+        }
+    }
+
     /// <summary>The player object spawned for this round.</summary>
     public GameObject? PlayerObject { get; private set; }
 
@@ -151,6 +171,10 @@ public sealed partial class GameManager : Behaviour
         {
             Log.Error($"GeneratePlayer: no skin template at '{path}'");
         }
+        if (Autoplay)
+        {
+            obj.AddComponent<Characters.Player.AutoplayBot>();
+        }
         if (player is not null)
         {
             player.joystick = uiPlay?.joystick;
@@ -163,6 +187,7 @@ public sealed partial class GameManager : Behaviour
 
     private System.Collections.IEnumerator enum_enter()
     {
+        _enteredAt = Time.Elapsed;
         AudioManager.instance?.Play("OpenDoor");
         Events.Post(this, "OpenDoor");
         yield return new Platform.Timing.WaitForSeconds(1f);

@@ -18,12 +18,17 @@ public static class RoundLevelSetup
     public const float DoorOpenSeconds = 0.6f;
 
     /// <summary>Extra wiring a caller adds to the controller before it wakes (the friend squad, tests' stand-ins).</summary>
-    public static LevelBuildHooks Hooks(Engine engine, Action<GameManager, BuiltLevel>? configure = null) => new()
+    public static LevelBuildHooks Hooks(Engine engine, Action<GameManager, BuiltLevel>? configure = null, bool autoplay = false) => new()
     {
         DecorateDoor = DecorateDoor,
         CreateBoss = (boss, parent) => engine.Resources.HasTemplate("Monsters/" + boss.Kind) ? BossTemplates.Place(boss, parent) : null,
         DecorateWinArea = (win, _) => DecorateWinArea(win),
-        Finish = built => Finish(engine, built, configure),
+        Finish = built => Finish(engine, built, autoplay ? (gm, b) =>
+        {
+            gm.Autoplay = true;
+            configure?.Invoke(gm, b);
+        }
+        : configure),
     };
 
     private static void DecorateDoor(GameObject door, LevelShape shape)

@@ -47,6 +47,9 @@ public sealed partial class Player : Behaviour, IRoundPlayer
     public Vector2 moveStand;
 #pragma warning restore IDE1006
 
+    /// <summary>When set, steers instead of the stick and keys (the autoplay bot writes it).</summary>
+    public Vector2? Steer { get; set; }
+
     /// <summary>The skin object (the body's visual), mirrored to face left or right.</summary>
     public Transform? Visual => Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
 
@@ -93,7 +96,7 @@ public sealed partial class Player : Behaviour, IRoundPlayer
         {
             return;
         }
-        direction = joystick is { } stick ? new Vector2(stick.Horizontal, stick.Vertical) : Engine.Input.Move;
+        direction = Steer ?? (joystick is { IsHeld: true } stick ? new Vector2(stick.Horizontal, stick.Vertical) : Engine.Input.Move);
         if (direction.LengthSquared() >= 1e-10f)
         {
             moveStand = direction;

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Hushland.Game.Characters.Bosses;
+using Hushland.Game.Content.Levels;
+using Hushland.Game.Round;
+using Hushland.Platform.Core;
+
+namespace Hushland.Game.Characters.Player;
+
+/// <summary>
+/// Plays the player's character as a person would: it walks the friends' waypoints to the nearest
+/// box still in play, carries the item home, and hides while a monster (other than the one that
+/// swallows hiders) is close, coming out once it has gone. It never takes a booster.
+/// </summary>
+public sealed class AutoplayBot : Behaviour
+{
+    private const float ArriveDistance = 0.45f;
+    private const float DangerDistance = 3.2f;
+    private const float SafeDistance = 5.5f;
+    private const float ReplanSeconds = 6f;
+    private const float BodyHalfWidth = 0.3f;
+    private const float StuckSeconds = 1.2f;
+
+    private readonly List<Vector2> _route = new();
+    private readonly List<BossBase> _bosses = new();
+    private Player? _player;
+    private Vector2 _goal;
+    private int _next;
+    private float _replanIn;
+    private Vector2 _lastPosition;
+    private float _stuckFor;
+    private float _hiddenFor;
+    private float _lookAgainIn;
+
+    protected override void Start() => _player = GetComponent<Player>();
+
+    protected override void Update()
+    {
+        if (_player is null || GameManager.Instance is not { } gm || !StaticData.IsPlay || !_player.IsAlivePlayer)
+        {
+            if (_player is not null)
+            {
+                _player.Steer = Vector2.Zero;
+            }
+            return;
+        }
+        var me = GameManager.Flat(Transform.Position);
+        if (Danger(me, out var threat))
+        {
+            if (!_player.hide)
+            {
+                _player.HideAndSneek();
+            }
+            _hiddenFor += Time.DeltaTime;
+            // A monster that walks right onto a hider: step aside from it.
+            _player.Steer = Vector2.Distance(threat, me) < 1.4f ? Vector2.Normalize(me - threat + new Vector2(0.01f, 0)) : Vector2.Zero;
+            return;
+        }
+        if (_player.hide && (_hiddenFor > 0.6f || !NearAny(me, SafeDistance)))
+        {
+            _player.HideAndSneek();
+            _hiddenFor = 0;
+        }
+
+        var goal = _player.box ? GameManager.Win_Pos : NearestBox(gm, me);
+        _replanIn -= Time.DeltaTime;
+        if (goal != _goal || _replanIn <= 0 || _route.Count == 0)
+        {
+            Plan(gm, me, goal);
+        }
+        while (_next < _route.Count && Vector2.Distance(me, _route[_next]) < ArriveDistance)
+        {
+            _next++;
+        }
+        // Head for the farthest point of the route in clear view, as a person cuts corners, rather
+        // than back to a waypoint already passed.
+        while (_next + 1 < _route.Count && Clear(me, _route[_next + 1]))
+        {
+            _next++;
+        }
+        var target = _next < _route.Count ? _route[_next] : goal;
+        var d = target - me;
+        _player.Steer = d.LengthSquared() > 1e-4f ? Vector2.Normalize(d) : Vector2.Zero;
+
+        _stuckFor = Vector2.Distance(me, _lastPosition) < 0.02f ? _stuckFor + Time.DeltaTime : 0;
+        _lastPosition = me;
+        if (_stuckFor > StuckSeconds)
+        {
+            // Wedged on a corner: skip to the next point of the route, or plan afresh.
+            _stuckFor = 0;
+            _next++;
+            _replanIn = 0;
+        }
+    }
+
+    /// <summary>True when the character's whole width can walk straight from a to b.</summary>
+    private bool Clear(Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        var length = d.Length();
+        if (length < 1e-3f)
+        {
+            return true;
+        }
+        var dir = d / length;
+        var side = new Vector2(-dir.Y, dir.X) * BodyHalfWidth;
+        return Engine.Physics.Raycast(a + side, dir, length, LevelLayers.SightMask) is null
+            && Engine.Physics.Raycast(a - side, dir, length, LevelLayers.SightMask) is null;
+    }
+
+    private void Plan(GameManager gm, Vector2 me, Vector2 goal)
+    {
+        _goal = goal;
+        _next = 0;
+        _replanIn = ReplanSeconds;
+        if (!gm.Planner.PlanFriendSearch(me, goal, _route))
+        {
+            _route.Clear();
+            _route.Add(goal);
+        }
+    }
+
+    private Vector2 NearestBox(GameManager gm, Vector2 me)
+    {
+        var best = float.MaxValue;
+        var goal = me;
+        var group = gm.BoxPointGroup;
+        if (group is null)
+        {
+            return goal;
+        }
+        for (var i = 0; i < group.ChildCount; i++)
+        {
+            var child = group.GetChild(i);
+            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !StillNeeded(gm, box.type))
+            {
+                continue;
+            }
+            var p = GameManager.Flat(child.Position);
+            var d = Vector2.DistanceSquared(p, me);
+            if (d < best)
+            {
+                best = d;
+                goal = p;
+            }
+        }
+        return goal;
+    }
+
+    /// <summary>Only kinds whose count is not yet met are worth fetching.</summary>
+    private static bool StillNeeded(GameManager gm, Data.TypeMission kind)
+    {
+        for (var i = 0; i < gm.StatusMissions.Count && i < gm.levelData.Items.Count; i++)
+        {
+            if (gm.StatusMissions[i].typeMission == kind)
+            {
+                return gm.StatusMissions[i].missionNumber < gm.levelData.Items[i].missionNumber;
+            }
+        }
+        return false;
+    }
+
+    private bool Danger(Vector2 me, out Vector2 threat)
+    {
+        threat = default;
+        _lookAgainIn -= Time.DeltaTime;
+        if (_lookAgainIn <= 0)
+        {
+            _lookAgainIn = 2f;
+            _bosses.Clear();
+            _bosses.AddRange(Engine.FindObjectsOfType<BossBase>());
+        }
+        foreach (var b in _bosses)
+        {
+            if (b.IsDestroyed || b is GreenBoss || b.killing)
+            {
+                continue; // hiding does not help against the one that swallows hiders
+            }
+            var p = GameManager.Flat(b.Transform.Position);
+            if (Vector2.Distance(p, me) < DangerDistance && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), Vector2.Distance(p, me), LevelLayers.ObstacleMask) is null)
+            {
+                threat = p;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool NearAny(Vector2 me, float distance)
+    {
+        foreach (var b in _bosses)
+        {
+            if (b is not GreenBoss && Vector2.Distance(GameManager.Flat(b.Transform.Position), me) < distance)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
