@@ -219,6 +219,11 @@ public static class LevelSceneBuilder
         trigger.Radius = Math.Max(0.5f, Math.Min(shape.Size.X, shape.Size.Y) / 2);
         trigger.IsTrigger = true;
         var side = Math.Max(shape.Size.X, shape.Size.Y);
+        // The empty pad is always there, so players can find the goal before anything is delivered.
+        var pad = win.AddComponent<SpriteRenderer>();
+        pad.Sprite = resources.LoadSprite("WinArea/fill0");
+        pad.Size = new Vector2(side);
+        pad.SortingOrder = LevelLayers.DecorOrder;
 
         var fill = new GameObject("Fill", win.Transform);
         var fr = fill.AddComponent<SpriteRenderer>();
