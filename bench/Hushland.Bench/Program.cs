@@ -10,6 +10,7 @@ public static class Program
     {
         ["frame"] = FrameBench.Run,
         ["window"] = WindowBench.Run,
+        ["round"] = RoundBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["planner"] = PlannerBench.Run,
     };

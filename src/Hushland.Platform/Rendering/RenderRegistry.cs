@@ -9,6 +9,7 @@ namespace Hushland.Platform.Rendering;
 public sealed class RenderRegistry : IEngineSystem
 {
     private readonly List<RenderComponent> _items = new();
+    private readonly List<ParticleEmitter> _emitters = new();
     private readonly Engine _engine;
 
     internal RenderRegistry(Engine engine) => _engine = engine;
@@ -57,12 +58,10 @@ public sealed class RenderRegistry : IEngineSystem
     void IEngineSystem.OnRender()
     {
         var dt = _engine.Time.FrameDeltaTime;
-        for (var i = 0; i < _items.Count; i++)
+        // Emitters are kept apart: a level has thousands of still sprites and a handful of effects.
+        for (var i = 0; i < _emitters.Count; i++)
         {
-            if (_items[i] is ParticleEmitter emitter)
-            {
-                emitter.Simulate(dt);
-            }
+            _emitters[i].Simulate(dt);
         }
     }
 
@@ -70,6 +69,10 @@ public sealed class RenderRegistry : IEngineSystem
     {
         item.RegistryIndex = _items.Count;
         _items.Add(item);
+        if (item is ParticleEmitter emitter)
+        {
+            _emitters.Add(emitter);
+        }
     }
 
     internal void Remove(RenderComponent item)
@@ -80,6 +83,10 @@ public sealed class RenderRegistry : IEngineSystem
             return;
         }
         _items.RemoveAt(i);
+        if (item is ParticleEmitter emitter)
+        {
+            _emitters.Remove(emitter);
+        }
         for (var k = i; k < _items.Count; k++)
         {
             _items[k].RegistryIndex = k;

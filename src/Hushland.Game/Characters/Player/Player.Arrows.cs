@@ -93,6 +93,22 @@ public sealed partial class Player
 
     private static Vector2 Center(Collider2D c) => GameManager.Flat(c.Transform.Position);
 
+    private static readonly Dictionary<int, string> DistanceTexts = new();
+
+    /// <summary>"{0} m" for whole metres, made once per distance: the arrows relabel every frame.</summary>
+    private static string DistanceText(int metres)
+    {
+        if (!DistanceTexts.TryGetValue(metres, out var text))
+        {
+            text = string.Format(CultureInfo.InvariantCulture, "{0} m", metres);
+            if (DistanceTexts.Count < 4096)
+            {
+                DistanceTexts[metres] = text;
+            }
+        }
+        return text;
+    }
+
     private void PointAt(Transform arrow, Vector2 offset)
     {
         if (arrow.ChildCount == 0 || arrow.GetChild(0).ChildCount == 0)
@@ -104,7 +120,7 @@ public sealed partial class Player
         pointer.LocalRotation = angle;
         if (pointer.ChildCount > 0 && pointer.GetChild(0).GetComponent<TextMesh>() is { } label)
         {
-            label.Text = string.Format(CultureInfo.InvariantCulture, "{0} m", (int)offset.Length());
+            label.Text = DistanceText((int)offset.Length());
             label.Transform.LocalRotation = -angle;
         }
     }
