@@ -15,6 +15,7 @@ public static class GameContent
         EffectTemplates.Register(engine.Resources);
         LookTemplates.Register(engine.Resources);
         PlayerTemplate.Register(engine.Resources);
+        FriendTemplate.Register(engine.Resources);
         BossTemplates.Register(engine.Resources);
         LumLayerContent.Register(engine);
         UIDemo.Register(engine);

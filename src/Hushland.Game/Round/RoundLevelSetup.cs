@@ -79,6 +79,7 @@ public static class RoundLevelSetup
         gm.AllyPointGroup = built.AllyPointGroup;
         gm.BossPointGroup = built.BossPointGroup;
         gm.StartupTransform = built.StartupTransform;
+        gm.friendManager = new GameObject(scene, "FriendManager").AddComponent<Characters.Friends.FriendManager>();
         configure?.Invoke(gm, built);
         controllerObject.SetActive(true);
         built.Camera.Transform.Position = new Vector3(built.StartupTransform.Position.X, built.StartupTransform.Position.Y, 0);

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Hushland.Game.Characters.Bosses;
+using Hushland.Game.Round;
+using Hushland.Platform.Core;
+using Hushland.Platform.Physics;
+
+namespace Hushland.Game.Characters.Friends;
+
+public sealed partial class Friend
+{
+    /// <summary>Chance in a hundred that a fright makes the friend hide.</summary>
+    public const int HideChancePercent = 70;
+
+    /// <summary>How long a frightened friend freezes before it hides.</summary>
+    public const float HideDelay = 0.5f;
+
+    /// <summary>A hiding friend comes out once the monster it watches is farther than this.</summary>
+    public const float SafeDistance = 10f;
+
+    /// <summary>The emotion a monster's kind brings on: each kind has its own face of fear.</summary>
+    public static string EmotionFor(GameObject enemy) => enemy.GetComponent<BossBase>() switch
+    {
+        OrangeBoss => StaticParam.tired_emo,
+        GreenBoss => StaticParam.green_emo,
+        DreamFaceBoss => StaticParam.dream_face_emo,
+        _ => StaticParam.blue_emo,
+    };
+
+    protected override void OnTriggerEnter2D(Collider2D c)
+    {
+        var enemy = c.GameObject;
+        if (state == StateFriend.Die || hide || !enemy.CompareTag("Enemy"))
+        {
+            return;
+        }
+        enum_emo(EmotionFor(enemy));
+        if (enemy.GetComponent<BossBase>() is { killing: false } && Random.Range(0, 100) < HideChancePercent)
+        {
+            animator?.SetTrigger(HideTrigger);
+            dangerous = true;
+            time_wait = Time.Elapsed;
+            enemyTransform = enemy.Transform;
+        }
+    }
+
+    /// <summary>
+    /// The frame's fright step: a hiding friend watches its monster and comes out once it is far enough
+    /// (and does nothing else meanwhile); a frightened one hides after a moment. True skips the rest of the frame.
+    /// </summary>
+    private bool WatchFright()
+    {
+        if (hide && enemyTransform is not null)
+        {
+            if (Vector2.Distance(Position2, GameManager.Flat(enemyTransform.Position)) > SafeDistance)
+            {
+                HideAndSneek();
+                enemyTransform = null;
+            }
+            return true;
+        }
+        if (dangerous && enemyTransform is not null && Time.Elapsed - time_wait > HideDelay)
+        {
+            HideAndSneek();
+            dangerous = false;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Starts or ends hiding. Hidden, the friend wears the "Hide" tag (most monsters look only for
+    /// "Player") and walks slower; either way its walk is planned afresh.
+    /// </summary>
+    public void HideAndSneek()
+    {
+        hide = !hide;
+        StopRoutes();
+        if (hide)
+        {
+            Tag = "Hide";
+            ShowCarried(false);
+        }
+        else
+        {
+            ShowCarried(box);
+            Tag = "Player";
+        }
+        if (state == StateFriend.Return)
+        {
+            ReturnToBeginPoint();
+        }
+        else if (state == StateFriend.Detect)
+        {
+            FriendStartGame();
+        }
+    }
+}

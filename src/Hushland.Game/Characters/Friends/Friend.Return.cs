@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Numerics;
+using Hushland.Game.Round;
+using Hushland.Platform.Timing;
+using Hushland.Platform.Tweening;
+
+namespace Hushland.Game.Characters.Friends;
+
+public sealed partial class Friend
+{
+    /// <summary>Plans the way home to the win area and walks it; without a way the friend stands where it is.</summary>
+    public void ReturnToBeginPoint()
+    {
+        if (state == StateFriend.Die)
+        {
+            return;
+        }
+        if (box)
+        {
+            ShowCarried(!hide);
+        }
+        if (GameManager.Instance is not { } gm)
+        {
+            run = false;
+            return;
+        }
+        Waypoints = gm.GetAllyWaypoints();
+        Waypoints.Add(GameManager.Win_Pos);
+        var me = Position2;
+        currentIndex = gm.Planner.SetCurrentIndex(me, GameManager.Win_Pos);
+        if (!gm.Planner.PlanFriendReturn(me, GameManager.Win_Pos, listPathReturn))
+        {
+            run = false;
+            return;
+        }
+        run = true;
+        StartCoroutine(DetectPathReturn());
+    }
+
+    private IEnumerator DetectPathReturn()
+    {
+        yield return null;
+        var start = Position2;
+        for (var i = 0; i < listPathReturn.Count; i++)
+        {
+            var p = listPathReturn[i];
+            Face(p.X > start.X);
+            var t = LegSeconds(start, p);
+            Transform.MoveTo(new Vector3(p, 0), t);
+            yield return new WaitForSeconds(t);
+            if (i >= listPathReturn.Count)
+            {
+                yield break;
+            }
+            start = p;
+        }
+        Deliver();
+    }
+
+    /// <summary>
+    /// Home with the item. The next search is set off before the round counts the delivery: a winning
+    /// delivery stops every friend, and a search started after it would walk on through the win.
+    /// </summary>
+    private void Deliver()
+    {
+        PlayWinEmotion();
+        ShowCarried(false);
+        box = false;
+        FriendStartGame();
+        GameManager.Instance?.AddMission(typeMission, ID);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Numerics;
+using Hushland.Game.Round;
+using Hushland.Platform.Timing;
+using Hushland.Platform.Tweening;
+
+namespace Hushland.Game.Characters.Friends;
+
+public sealed partial class Friend
+{
+    /// <summary>Pause before walking a fresh plan at a route's end (so a failing plan retries at this rate).</summary>
+    public const float ReplanSeconds = 0.1f;
+
+    /// <summary>Sets off for the next box: the round opened, an item was delivered, a box was lost, or play resumed.</summary>
+    public void FriendStartGame()
+    {
+        if (state == StateFriend.Die)
+        {
+            return;
+        }
+        StopCoroutine(nameof(move_noise));
+        // A walk already under way would fight the new one over the position.
+        StopCoroutine(nameof(DetectGift));
+        Engine.Tweens.Kill(Transform);
+        hide = false;
+        run = false;
+        SetupDetectPath();
+        if (listPathDetect.Count > 0)
+        {
+            run = true;
+            StartCoroutine(DetectGift());
+        }
+    }
+
+    /// <summary>Takes the next box destination from the round and plans the way there into <see cref="listPathDetect"/>.</summary>
+    public void SetupDetectPath()
+    {
+        if (GameManager.Instance is not { } gm)
+        {
+            listPathDetect.Clear();
+            run = false;
+            return;
+        }
+        Waypoints = gm.GetAllyWaypoints(Transform, out var boxPosition, out centerPos);
+        Waypoints.Add(boxPosition);
+        state = StateFriend.Detect;
+        var me = Position2;
+        currentIndex = gm.Planner.SetCurrentIndex(me, boxPosition);
+        // A route found after a failed one must show the friend running again, not gliding in its standing pose.
+        run = gm.Planner.PlanFriendSearch(me, boxPosition, listPathDetect);
+    }
+
+    private IEnumerator DetectGift()
+    {
+        yield return null;
+        var start = Position2;
+        if (state != StateFriend.Detect)
+        {
+            yield break;
+        }
+        while (true)
+        {
+            for (var i = 0; i < listPathDetect.Count; i++)
+            {
+                var p = listPathDetect[i];
+                Face(p.X > start.X);
+                var t = LegSeconds(start, p);
+                Transform.MoveTo(new Vector3(p, 0), t);
+                yield return new WaitForSeconds(t);
+                if (i >= listPathDetect.Count)
+                {
+                    yield break;
+                }
+                start = p;
+            }
+            SetupDetectPath();
+            start = Position2;
+            yield return new WaitForSeconds(ReplanSeconds);
+            if (state != StateFriend.Detect)
+            {
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A leg's time at the speed in force. The speed is brought up to date first: a walk re-planned as
+    /// hiding starts or ends must not wait for the next physics step to change pace.
+    /// </summary>
+    private float LegSeconds(Vector2 from, Vector2 to)
+    {
+        RefreshSpeed();
+        return Vector2.Distance(from, to) / SpeedReal;
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Hushland.Game.Characters.Navigation;
+using Hushland.Game.Data;
+using Hushland.Game.Round;
+using Hushland.Platform.Animation;
+using Hushland.Platform.Core;
+using Hushland.Platform.Physics;
+using Hushland.Platform.Rendering;
+
+namespace Hushland.Game.Characters.Friends;
+
+/// <summary>
+/// A computer-controlled companion: it paces by the start until the round opens, then walks planned
+/// routes to boxes, runs at a box it meets, carries the item home and delivers it for the player's
+/// missions. A monster nearby frightens it and may make it hide; a monster's touch kills it and drops
+/// what it carried. The partial files hold one concern each.
+/// </summary>
+public sealed partial class Friend : Behaviour, IFriendVictim
+{
+    public const string RunNormal = "run_normal";
+    public const string RunBoosterReturn = "run_booster_return";
+    public const string BoxParam = "box";
+    public const string RunReturn = "run_return";
+    public const string HideParam = "hide";
+    public const string DieParam = "die";
+    public const string WalkParam = "walk";
+    public const string WinTrigger = "WinTrigger";
+    public const string HitTrigger1 = "HitTrigger1";
+    public const string HitTrigger2 = "HitTrigger2";
+    public const string FailTrigger = "FailTrigger";
+    public const string HideTrigger = "HideTrigger";
+    public const string ReviveTrigger = "ReviveTrigger";
+
+    /// <summary>The carried-box styles, in the order one is drawn; each is also an animator boolean.</summary>
+    public static readonly string[] BoxKinds = ["carton", "drum_box", "shove", "snow", "tree", "tnt_box", "gift_box", "toe"];
+
+    /// <summary>Look scale before the first turn; every turn sets 0.7 (mirrored to face left).</summary>
+    public const float InitialLookScale = 0.4f;
+    public const float FacingScale = 0.7f;
+
+    /// <summary>Hidden friends walk at this share of their speed.</summary>
+    public const float HideSpeedFactor = 0.4f;
+
+#pragma warning disable IDE1006 // names the squad, the monsters and the templates use
+    public TextMesh? textName;
+    public Animator? animator;
+    public SkeletonAnimation? emotionBubble;
+    public Rigidbody2D? Body;
+    public Transform? Target;
+    public int ID;
+    public StateFriend state = StateFriend.Detect;
+    public float Speed = 1f;
+    public float SpeedHide = 3f;
+    public float SpeedReal;
+    public float Range = 5f;
+    public TypeMission typeMission;
+    public FriendObj? friendObj;
+    public SpriteRenderer? spriteRendererBox;
+    public Transform? enemyTransform;
+    public RaycastHit2D? hit;
+    public List<Vector2> Waypoints = new();
+    public List<Vector2> listPathReturn = new();
+    public List<Vector2> listPathDetect = new();
+    public int currentIndex;
+    public FieldMini? field;
+    public Vector2 centerPos;
+    public Vector2 winPos;
+    public bool sideA = true;
+    public bool run;
+    public bool box;
+    public bool hide;
+    public bool run0;
+    public bool boosterRun;
+    public bool die;
+    public int walk = -1;
+    public bool dangerous;
+    public float time_wait;
+    public Dictionary<string, bool> BoxDictionary = BoxKinds.ToDictionary(k => k, _ => false);
+    public int boxIndex;
+    public Vector2 DirectionFriend;
+    public int n;
+    public int count;
+#pragma warning restore IDE1006
+
+    private Transform? _look;
+
+    /// <summary>The look object (first child), the one that is scaled and mirrored.</summary>
+    public Transform? Look => _look;
+
+    /// <summary>Called by the squad right after creating the friend and its look.</summary>
+    public void Init(FriendObj entry, GameObject look, int index)
+    {
+        friendObj = entry;
+        ID = index;
+        animator = look.GetComponent<Animator>();
+        _look = look.Transform;
+        _look.LocalPosition = Vector3.Zero;
+        _look.SetAsFirstSibling();
+        _look.LocalScale = new Vector3(InitialLookScale);
+        spriteRendererBox = _look.ChildCount > 0 ? _look.GetChild(0).GetComponent<SpriteRenderer>() : null;
+        ShowCarried(false);
+        state = StateFriend.Idle;
+        listPathReturn = new List<Vector2>();
+        listPathDetect = new List<Vector2>();
+        Events.AddObserver(this, "FriendStartGame", FriendStartGame);
+        Events.AddObserver(this, "TurnOnWin", TurnOnWin);
+        Events.AddObserver(this, "TurnOnLose", TurnOnLose);
+        if (textName is not null)
+        {
+            textName.Text = string.Empty;
+        }
+        walk = Random.Range(1, 4);
+        BoxDictionary[BoxKinds[Random.Range(0, BoxKinds.Length)]] = true;
+    }
+
+    protected override void Start()
+    {
+        SpeedHide = Speed * HideSpeedFactor;
+        emotionBubble?.GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (state == StateFriend.Die)
+        {
+            return;
+        }
+        SyncAnimator();
+        if (!StaticData.IsPlay)
+        {
+            return;
+        }
+        if (WatchFright())
+        {
+            return;
+        }
+        Approach();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (state == StateFriend.Die)
+        {
+            return;
+        }
+        RefreshSpeed();
+        if (state == StateFriend.Follow && StaticData.IsPlay)
+        {
+            Face(DirectionFriend.X > 0);
+            Body?.AddRelativeForce(SpeedReal * DirectionFriend);
+        }
+    }
+
+    /// <summary>Mirrors the look to face right (or left).</summary>
+    public void Face(bool right)
+    {
+        if (_look is not null)
+        {
+            _look.LocalScale = right ? new Vector3(FacingScale) : FacingScale * StaticData.ScaleInverse;
+        }
+    }
+
+    private void RefreshSpeed() => SpeedReal = hide ? SpeedHide : Speed;
+
+    private void SyncAnimator()
+    {
+        if (animator is null)
+        {
+            return;
+        }
+        animator.SetBool(RunNormal, run);
+        run0 = run && boosterRun;
+        animator.SetBool(RunBoosterReturn, run0);
+        animator.SetBool(BoxParam, box);
+        animator.SetBool(RunReturn, run && box);
+        animator.SetBool(HideParam, hide);
+        foreach (var (kind, on) in BoxDictionary)
+        {
+            animator.SetBool(kind, on);
+        }
+        animator.SetInteger(WalkParam, walk);
+        animator.SetBool(DieParam, die);
+    }
+
+    private void ShowCarried(bool shown) => spriteRendererBox?.GameObject.SetActive(shown);
+
+    /// <summary>Stops walking: both route routines and the leg in progress.</summary>
+    private void StopRoutes()
+    {
+        StopCoroutine(nameof(DetectGift));
+        StopCoroutine(nameof(DetectPathReturn));
+        Engine.Tweens.Kill(Transform);
+    }
+
+    private Vector2 Position2 => GameManager.Flat(Transform.Position);
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Hushland.Game.Characters.Friends;
+using Hushland.Game.Content.Levels;
+using Hushland.Platform.Core;
+using Hushland.Platform.Physics;
+using Hushland.Platform.Rendering;
+
+namespace Hushland.Game.Content.Templates;
+
+/// <summary>
+/// A computer friend "Friends/Friend": tagged "Player" so that monsters hunt it like the player, but on
+/// the friends' layer so that they can tell it from the player. A round body, a solid collider at its
+/// feet and a wider trigger that meets boxes, walls and monsters, a name label and an emotion bubble.
+/// The squad adds the look as its first child.
+/// </summary>
+public static class FriendTemplate
+{
+    public const string Path = FriendManager.FriendTemplatePath;
+    public const float Mass = 1f;
+
+    /// <summary>Walking pace in units a second (hidden: 40 % of it); a little slower than the player.</summary>
+    public const float Speed = 3.5f;
+
+    /// <summary>With this drag the running force equal to <see cref="Speed"/> settles at that same pace.</summary>
+    public const float LinearDrag = 1f;
+
+    public const float SolidRadius = 0.35f;
+    public const float TriggerRadius = 0.55f;
+
+    public static void Register(ResourceRegistry resources) => resources.RegisterTemplate(Path, Build);
+
+    private static void Build(GameObject root)
+    {
+        root.Tag = "Player";
+        root.Layer = LevelLayers.Friend;
+        var body = root.AddComponent<Rigidbody2D>();
+        body.Mass = Mass;
+        body.LinearDrag = LinearDrag;
+        body.FixedRotation = true;
+        root.AddComponent<CircleCollider2D>().Radius = SolidRadius;
+        var trigger = root.AddComponent<CircleCollider2D>();
+        trigger.Radius = TriggerRadius;
+        trigger.IsTrigger = true;
+
+        var friend = root.AddComponent<Friend>();
+        friend.Body = body;
+        friend.Speed = Speed;
+
+        var name = new GameObject("Name", root.Transform);
+        name.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        var label = name.AddComponent<TextMesh>();
+        label.CharacterSize = 0.4f;
+        label.SortingOrder = LevelLayers.CharacterOrder + 5;
+        friend.textName = label;
+
+        friend.emotionBubble = PlayerTemplate.EmotionBubble(root.Transform, new Vector3(0.5f, 1.75f, 0));
+    }
+}
