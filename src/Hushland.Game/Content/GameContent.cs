@@ -1,11 +1,12 @@
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
+using Hushland.Game.Screens.Home;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Content;
 
-/// <summary>Registers everything the game loads by name: templates and the level scenes with their round.</summary>
+/// <summary>Registers everything the game loads by name: templates, the first and home scenes, and the level scenes with their round.</summary>
 public static class GameContent
 {
     public static List<int> Register(Engine engine)
@@ -16,6 +17,7 @@ public static class GameContent
         PlayerTemplate.Register(engine.Resources);
         LumLayerContent.Register(engine);
         UIDemo.Register(engine);
+        HomeScreens.Register(engine);
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine));
     }
 }
