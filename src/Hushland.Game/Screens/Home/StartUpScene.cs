@@ -66,7 +66,7 @@ public static class StartUpScene
 
         var track = UIBuilder.Node(back, "Track").Place(UIAnchor.Left, new Vector2(0f, 20f), new Vector2(10f, 10f));
         track.Transform.LocalScale = new Vector3(barWidth / 300f, barWidth / 300f, 1f);
-        var runner = UIBuilder.Node(track, "Runner").Place(0f, 0f, 44f, 44f);
+        var runner = UIBuilder.Node(track, "Runner").Place(0f, 0f, 56f, 56f);
         runner.Pivot = UIAnchor.Bottom;
         var body = HomeArt.Picture(runner, "Body", "Characters/skin1/run1").Stretch();
         body.RaycastTarget = false;
