@@ -34,7 +34,7 @@ public static class LevelListTemplate
         manager.HostileMode = hostile.GameObject;
 
         // Right of the figure's stage and below the top bar.
-        var grid = UIBuilder.Node(canvas, "SurvivorMode").Place(UIAnchor.Bottom, new Vector2(200f, 30f), GridSize);
+        var grid = UIBuilder.Node(canvas, "SurvivorMode").Place(UIAnchor.Bottom, new Vector2(240f, 30f), GridSize);
         manager.SurvivorMode = grid.GameObject;
         var tiles = new LevelSelector[levels.Count];
         var perPage = Columns * Rows;
