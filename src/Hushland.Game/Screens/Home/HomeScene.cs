@@ -36,13 +36,13 @@ public static class HomeScene
         var stack = LumLayerController.Create(engine, s => s.firstLayer = UIGame.LayerName);
         stack.firstLayer = UIGame.LayerName;
 
-        BuildBackdrop(scene);
+        FollowStackScale(stack, BuildBackdrop(scene));
         var services = scene.CreateObject("HomeServices");
         services.AddComponent<AudioManager>();
         services.AddComponent<ContainAssistant>().items = FigureTemplates.All(engine.Resources);
         services.AddComponent<HomeDirector>().ReshowFirstLayer = wasRunning;
 
-        LevelListTemplate.Build(scene, TileLevels(engine, user));
+        FollowStackScale(stack, LevelListTemplate.Build(scene, TileLevels(engine, user)).GetComponent<Canvas>()!);
 
         var ui = scene.CreateObject("UiManager");
         ui.AddComponent<UiManager>();
@@ -60,12 +60,23 @@ public static class HomeScene
         return records.Take(catalogue.Count).Select(r => r.level).ToList();
     }
 
-    /// <summary>A floor of carpet tiles under a dark veil, so the figure and the tiles stand out.</summary>
-    private static void BuildBackdrop(Scene scene)
+    /// <summary>
+    /// The scene's own canvases take the one scale of the layers, now and whenever the stack rescales,
+    /// so the level list keeps its place beside the home layer's buttons.
+    /// </summary>
+    private static void FollowStackScale(LumLayerController stack, Canvas canvas)
+    {
+        var screen = canvas.Engine.UI.ScreenSize;
+        canvas.ScaleFactor = LumLayerController.GetScale(screen.X, screen.Y, CanvasScale.ReferenceResolution);
+        stack.uiCanvasScalers.RemoveAll(c => !c.IsAlive());
+        stack.uiCanvasScalers.Add(canvas);
+    }
+
+    /// <summary>A wooden floor under a dark veil, so the figure and the tiles stand out.</summary>
+    private static Canvas BuildBackdrop(Scene scene)
     {
         var root = scene.CreateObject("Backdrop");
         var canvas = UIBuilder.AddCanvas(root, BackdropSortingOrder);
-        canvas.ScaleWithScreenSize = true;
         var floor = scene.Engine.Resources.LoadSprite("Tiles/floor_wood");
         // Enough tiles for the widest and tallest screens the canvas scale allows.
         for (var x = -8; x < 8; x++)
@@ -77,5 +88,6 @@ public static class HomeScene
             }
         }
         UIBuilder.Image(canvas, "Veil", new Color(0.05f, 0.06f, 0.12f, 0.62f)).Stretch().RaycastTarget = false;
+        return canvas;
     }
 }

@@ -21,7 +21,6 @@ public static class LevelListTemplate
     {
         var root = scene.CreateObject("LevelList");
         var canvas = UIBuilder.AddCanvas(root, SortingOrder);
-        canvas.ScaleWithScreenSize = true;
         var manager = root.AddComponent<StartMainUIManager>();
 
         // The mode tabs sit in the top bar, between the wallet and the screen buttons of the home layer.
