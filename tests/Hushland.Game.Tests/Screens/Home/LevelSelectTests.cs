@@ -26,7 +26,7 @@ public class LevelSelectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 50, "提示", "你必须通过 废弃仓库 阶段.", "close")]
+    [InlineData(false, 50, "提示", "你必须通过 {0} 阶段.", "close")]
     [InlineData(true, 9, "提示", "不够!", "ok ")]
     [InlineData(true, 10, "开启", "确定解锁？ ", "ok close")]
     [InlineData(true, 25, "开启", "确定解锁？ ", "ok close")]
@@ -45,7 +45,8 @@ public class LevelSelectTests : IDisposable
         _world.ClickTile(2);
 
         var popup = _world.Popup!;
-        Assert.Equal((title, text, buttons), (popup.txtTitle!.Text, popup.txtInfo!.Text, Buttons(popup)));
+        var levelOne = InitData.Instance(_world.Engine)!.GetLevelData(1, 1).name;
+        Assert.Equal((title, string.Format(text, levelOne), buttons), (popup.txtTitle!.Text, popup.txtInfo!.Text, Buttons(popup)));
         Assert.Equal(ruby, _world.Data.ruby);
         Assert.False(_world.Data.FindLevel(2)!.status);
         Assert.Equal(before, _world.Engine.Storage.GetString(SaveKeys.GAMEDATA));
