@@ -11,7 +11,7 @@ namespace Hushland.Game.Screens.Home;
 /// <summary>
 /// The home screen: the player's current skin as a dancing figure, the buttons to the settings, the
 /// fortune wheel and the skins, and the offer to remove advertisements. The stack shows it as its
-/// first layer; the level list lies in the home scene beneath it.
+/// first layer; the level list beside the figure belongs to the home scene.
 /// </summary>
 public class UIGame : LumLayer
 {
@@ -23,6 +23,7 @@ public class UIGame : LumLayer
 
     protected override void Start()
     {
+        // Asked for twice, as the screen always has; the hub keeps one registration per observer and name.
         Events.AddObserver(this, "ChangeSkin", ChangeSkin);
         Events.AddObserver(this, "ChangeSkin", ChangeSkin);
         Events.AddObserver(this, "HideBanner", HideBanner);
