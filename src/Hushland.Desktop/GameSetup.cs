@@ -1,6 +1,8 @@
 using Hushland.Desktop.Demo;
 using Hushland.Game.Content;
 using Hushland.Game.Content.Levels;
+using Hushland.Game.Data;
+using Hushland.Game.Screens.Home;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.Core;
 
@@ -28,12 +30,36 @@ internal static class GameSetup
         {
             engine.Scenes.SceneLoaded += _ => ShowWholeLevel(engine);
         }
-        var first = options.Scene ?? (options.Level is { } n ? LevelFiles.ScenePrefix + n : DemoRoom.SceneName);
+        if (options.Level is { } n && options.Scene is null)
+        {
+            GoStraightToLevel(engine, n);
+        }
+        var first = options.Scene ?? HomeScreens.FirstScene;
         if (!engine.Scenes.LoadScene(first))
         {
-            engine.Scenes.LoadScene(DemoRoom.SceneName);
+            engine.Scenes.LoadScene(HomeScreens.FirstScene);
         }
         return engine;
+    }
+
+    /// <summary>
+    /// "--level N": the save game loads as usual, and the moment it opens the home scene the level is
+    /// opened instead, so the round records its outcome and can return home.
+    /// </summary>
+    private static void GoStraightToLevel(Engine engine, int level)
+    {
+        var name = LevelFiles.ScenePrefix + level;
+        void OnLoaded(Scene scene)
+        {
+            if (scene.Name != UserData.HomeScene)
+            {
+                return;
+            }
+            engine.Scenes.SceneLoaded -= OnLoaded;
+            Hushland.Game.Round.StaticData.LEVEL = level;
+            engine.Scenes.LoadScene(name);
+        }
+        engine.Scenes.SceneLoaded += OnLoaded;
     }
 
     /// <summary>Adds the overview camera to a freshly loaded level.</summary>

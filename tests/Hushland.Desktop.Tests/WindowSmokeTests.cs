@@ -19,7 +19,7 @@ public sealed class WindowSmokeTests : IDisposable
         var why = GameProcess.WindowUnavailableReason();
         Skip.If(why is not null, why);
         var png = Path.Combine(_dir, "demo.png");
-        var (code, output) = GameProcess.Run(["--frames", "45", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
+        var (code, output) = GameProcess.Run(["--scene", "DemoRoom", "--frames", "45", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
         Assert.True(code == 0, output);
         using var shot = new Screenshot(png);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));

@@ -1,11 +1,12 @@
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
+using Hushland.Game.Screens.Home;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Content;
 
-/// <summary>Registers everything the game loads by name: templates and the level scenes with their round.</summary>
+/// <summary>Registers everything the game loads by name: templates, the first and home scenes, and the level scenes with their round.</summary>
 public static class GameContent
 {
     /// <summary>Registers everything; with <paramref name="autoplay"/> a bot steers the player of every round.</summary>
@@ -19,6 +20,7 @@ public static class GameContent
         BossTemplates.Register(engine.Resources);
         LumLayerContent.Register(engine);
         UIDemo.Register(engine);
+        HomeScreens.Register(engine);
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine, autoplay: autoplay));
     }
 }

@@ -1,0 +1,7 @@
+namespace Hushland.Game.Monetisation.Purchasing;
+
+/// <summary>A store product as the purchase events carry it: its store identifier and what the player is shown.</summary>
+/// <param name="Id">The store identifier; compared exactly.</param>
+/// <param name="Title">The product's name in the purchase dialog.</param>
+/// <param name="Price">The price as the store displays it.</param>
+public sealed record Product(string Id, string Title, string Price);

@@ -1,0 +1,34 @@
+using Hushland.Game.Data;
+using LumSdk.UI;
+
+namespace Hushland.Game.Screens.Home;
+
+/// <summary>
+/// Puts the home screen on the stack each time the home scene opens, and shows the layers that the
+/// home scene's data components ask for by event (the daily reward screen).
+/// </summary>
+public sealed class HomeDirector : Hushland.Platform.Core.Behaviour
+{
+    /// <summary>
+    /// True when the stack was already running before this scene (the player came back from a round):
+    /// its first layer was shown long ago and went with the old scene, so it is shown again.
+    /// </summary>
+    public bool ReshowFirstLayer { get; set; }
+
+    protected override void Awake() =>
+        Events.AddObserver(this, DailyRewardData.ShowLayerEvent, n =>
+        {
+            if (n.data is string name)
+            {
+                LumLayerController.Instance?.ShowLayer(name);
+            }
+        });
+
+    protected override void Start()
+    {
+        if (ReshowFirstLayer)
+        {
+            LumLayerController.Instance?.GotoLogin();
+        }
+    }
+}

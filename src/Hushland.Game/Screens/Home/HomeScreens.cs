@@ -1,0 +1,21 @@
+using Hushland.Game.Data;
+using Hushland.Game.Monetisation.Purchasing;
+using Hushland.Platform.Core;
+
+namespace Hushland.Game.Screens.Home;
+
+/// <summary>Registers the first scene, the home scene and every template they show.</summary>
+public static class HomeScreens
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = StartUpScene.SceneName;
+
+    public static void Register(Engine engine)
+    {
+        PurchasingContent.Register(engine);
+        FigureTemplates.Register(engine.Resources);
+        HomeLayerTemplates.Register(engine);
+        engine.Scenes.Register(FirstScene, StartUpScene.Build);
+        engine.Scenes.Register(UserData.HomeScene, HomeScene.Build);
+    }
+}

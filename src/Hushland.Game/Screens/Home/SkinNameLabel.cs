@@ -1,0 +1,25 @@
+using Hushland.Game.Data;
+using Hushland.Platform.Core;
+using Hushland.Platform.UI;
+
+namespace Hushland.Game.Screens.Home;
+
+/// <summary>The name of the skin the figure wears, kept up to date when the skin changes.</summary>
+public sealed class SkinNameLabel : Behaviour
+{
+    public Label? Label { get; set; }
+
+    public void Refresh()
+    {
+        if (Label is not null)
+        {
+            Label.Text = UserData.Instance?.GameData.currentSkin?.SkinObject?.nameType ?? string.Empty;
+        }
+    }
+
+    protected override void Start()
+    {
+        Events.AddObserver(this, "ChangeSkin", Refresh);
+        Refresh();
+    }
+}

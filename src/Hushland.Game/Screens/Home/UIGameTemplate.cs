@@ -1,0 +1,76 @@
+using System.Numerics;
+using Hushland.Game.Monetisation.Purchasing;
+using Hushland.Platform.Core;
+using Hushland.Platform.UI;
+
+namespace Hushland.Game.Screens.Home;
+
+/// <summary>
+/// The home screen layer's template: the wallet on the upper left, the screen buttons
+/// on the upper right, and the stage on the left with the game's name, where the current skin dances.
+/// The rest is left clear for the level list of the home scene.
+/// </summary>
+public static class UIGameTemplate
+{
+    public const string GameTitle = "躲猫猫大作战";
+
+    public static void Build(UIGame layer, RectTransform content)
+    {
+        BuildWallet(content);
+
+        var buttons = new (string Name, string Icon, string Caption, Action Click)[]
+        {
+            ("Setting", "UI/settings", "设置", layer.ShowSettingLayer),
+            ("Spin", "UI/wheel", "转盘", layer.ShowSpinLayer),
+            ("Skin", "UI/shop", "皮肤", layer.ShowSkinLayer),
+        };
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            var button = HomeArt.IconButton(content, b.Name, b.Icon, b.Caption)
+                .Place(UIAnchor.TopRight, new Vector2(-40f - 170f * (buttons.Length - i), -30f), new Vector2(120f, 120f));
+            button.OnClick.AddListener(b.Click);
+        }
+        var removeAds = HomeArt.IconButton(content, "RemoveAds", "UI/video", "去广告")
+            .Place(UIAnchor.TopRight, new Vector2(-40f, -30f), new Vector2(120f, 120f));
+        removeAds.GameObject.AddComponent<IAPButton>().productId = PurchaseSettings.Current.RemoveAds.Id;
+        layer.removeAdsObject = removeAds.GameObject;
+
+        var stage = UIBuilder.Node(content, "Stage").Place(UIAnchor.Left, new Vector2(60f, -40f), new Vector2(560f, 760f));
+        var title = UIBuilder.Label(stage, "Title", GameTitle, 72f, HomeArt.Gold).Place(UIAnchor.Top, Vector2.Zero, new Vector2(560f, 110f));
+        title.Bold = true;
+        var figures = UIBuilder.Node(stage, "Figures").Place(UIAnchor.Bottom, new Vector2(0f, 150f), new Vector2(10f, 10f));
+        layer.transformParent = figures;
+        var name = UIBuilder.Label(stage, "SkinName", string.Empty, 40f, Color.White).Place(UIAnchor.Bottom, new Vector2(0f, 70f), new Vector2(520f, 60f));
+        name.Bold = true;
+        name.GameObject.AddComponent<SkinNameLabel>().Label = name;
+    }
+
+    /// <summary>Coins and rubies, each with its "more" button.</summary>
+    private static void BuildWallet(RectTransform content)
+    {
+        var wallet = UIBuilder.Node(content, "Wallet").Place(UIAnchor.TopLeft, new Vector2(40f, -40f), new Vector2(660f, 100f));
+        var counters = wallet.GameObject.AddComponent<GetMoreRubyAndCoin>();
+        var (coinText, coinChange, coinMore) = Counter(wallet, "Coin", "Item/Coin", 0f);
+        var (rubyText, rubyChange, rubyMore) = Counter(wallet, "Ruby", "Item/Ruby", 350f);
+        counters.coinText = coinText;
+        counters.coinChangeText = coinChange;
+        counters.rubyText = rubyText;
+        counters.rubyChangeText = rubyChange;
+        coinMore.OnClick.AddListener(counters.GetMoreCoin);
+        rubyMore.OnClick.AddListener(counters.GetMoreRuby);
+    }
+
+    private static (Label Value, Label Change, Button More) Counter(RectTransform wallet, string name, string icon, float x)
+    {
+        var pill = UIBuilder.Image(wallet, name, HomeArt.PillColor).Place(UIAnchor.Left, new Vector2(x + 40f, 0f), new Vector2(270f, 76f));
+        pill.RaycastTarget = false;
+        HomeArt.Picture(pill, "Icon", icon).Place(UIAnchor.Left, new Vector2(-44f, 0f), new Vector2(96f, 96f)).RaycastTarget = false;
+        var value = UIBuilder.Label(pill, "Value", "0", 42f, Color.White).Place(0f, 0f, 170f, 70f);
+        value.Bold = true;
+        var change = UIBuilder.Label(pill, "Change", string.Empty, 34f, HomeArt.Gold).Place(UIAnchor.Bottom, new Vector2(0f, -48f), new Vector2(200f, 48f));
+        change.Bold = true;
+        var more = HomeArt.SpriteButton(pill, "More", "UI/button_green", "+", 48f).Place(UIAnchor.Right, new Vector2(-6f, 0f), new Vector2(80f, 64f));
+        return (value, change, more);
+    }
+}
