@@ -1,6 +1,7 @@
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
+using Hushland.Game.Screens.Round;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Content;
@@ -16,6 +17,7 @@ public static class GameContent
         PlayerTemplate.Register(engine.Resources);
         LumLayerContent.Register(engine);
         UIDemo.Register(engine);
+        RoundScreens.Register(engine);
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine));
     }
 }
