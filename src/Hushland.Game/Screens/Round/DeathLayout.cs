@@ -1,0 +1,79 @@
+using System.Numerics;
+using Hushland.Platform.Core;
+using Hushland.Platform.UI;
+
+namespace Hushland.Game.Screens.Round;
+
+/// <summary>
+/// The death screen: a full-screen jump-scare (one face per monster kind, named after it), then a
+/// panel summing up the missions with a retry and a way home.
+/// </summary>
+internal static class DeathLayout
+{
+    public const int Rows = 4;
+    public const string Title = "任务失败";
+    public const string Subtitle = "下次一定能把东西都送到！";
+    public const string RetryText = "再试一次";
+    public const string HomeText = "返回主页";
+    public const string DoneText = "完成";
+
+    /// <summary>Every kind with a jump-scare face, in the order of the monster catalogue.</summary>
+    public static readonly string[] ScareKinds = ["Blue", "Green", "Obuga", "Dreamface", "Orange"];
+
+    private static readonly Color RowColor = Color.FromRgba32(0xF3DDB0FF);
+    private static readonly Color DoneColor = Color.FromRgba32(0x2A8A36FF);
+
+    public static void Build(UIYouDiedDialog died, RectTransform content)
+    {
+        died.isGameLayer = true;
+        var scare = UIBuilder.Image(content, "JumpScare", new Color(0.05f, 0f, 0f, 0.96f)).Stretch();
+        foreach (var kind in ScareKinds)
+        {
+            var face = RoundArt.Picture(scare, kind, "Monsters/" + kind + "/scare").Place(0f, 0f, 860f, 860f);
+            face.GameObject.SetActive(false);
+        }
+        died.uiJumScare = scare.GameObject;
+
+        var dialog = UIBuilder.Image(content, "Dialog", RoundArt.Dim).Stretch();
+        died.uiDialog = dialog.GameObject;
+        var panel = RoundArt.Picture(dialog, "Panel", "UI/panel").Place(0f, -30f, 1100f, 860f);
+        panel.PreserveAspect = false;
+        panel.RaycastTarget = true;
+        var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_red").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(600f, 140f));
+        ribbon.PreserveAspect = false;
+        UIBuilder.Label(ribbon, "Title", "<b>" + Title + "</b>", 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        RoundArt.Picture(panel, "Skull", "UI/skull").Place(UIAnchor.TopLeft, new Vector2(70f, 30f), new Vector2(130f, 130f));
+        UIBuilder.Label(panel, "Subtitle", Subtitle, 38f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -104f), new Vector2(900f, 56f));
+
+        died.uiItemDies = new UIItemDie[Rows];
+        for (var i = 0; i < Rows; i++)
+        {
+            died.uiItemDies[i] = Row(panel.RectTransform, i);
+        }
+
+        var retry = RoundArt.PillButton(panel, "Retry", "UI/button_green", RetryText, 46f).Place(UIAnchor.Bottom, new Vector2(-230f, 44f), new Vector2(420f, 130f));
+        retry.OnClick.AddListener(died.OnClickContinue);
+        var home = RoundArt.PillButton(panel, "Home", "UI/button_blue", "UI/home", HomeText, 46f).Place(UIAnchor.Bottom, new Vector2(230f, 44f), new Vector2(420f, 130f));
+        home.OnClick.AddListener(died.OnClickClose);
+        dialog.GameObject.SetActive(false);
+    }
+
+    private static UIItemDie Row(RectTransform panel, int index)
+    {
+        var row = UIBuilder.Image(panel, "Row" + index, RowColor).Place(UIAnchor.Top, new Vector2(0f, -180f - index * 128f), new Vector2(820f, 112f));
+        row.RaycastTarget = false;
+        var item = row.GameObject.AddComponent<UIItemDie>();
+        // The item's picture keeps its own size; the holder shows it at a row's height.
+        var holder = UIBuilder.Node(row, "IconHolder").Place(UIAnchor.Left, new Vector2(70f, 0f), new Vector2(10f, 10f));
+        holder.Transform.LocalScale = new Vector3(0.38f, 0.38f, 1f);
+        item.iconImg = RoundArt.Picture(holder, "Icon", "Avatar/hop_cuu_thuong").Place(0f, 0f, 256f, 256f);
+        item.textValue = UIBuilder.Label(row, "Value", "0/0", 56f, RoundArt.Ink).Place(0f, 0f, 300f, 90f);
+        item.textValue.Bold = true;
+        item.TickBtn = RoundArt.IconButton(row, "Tick", "UI/check").Place(UIAnchor.Right, new Vector2(-150f, 0f), new Vector2(96f, 96f));
+        var done = UIBuilder.Label(row, "Done", "<b>" + DoneText + "</b>", 34f, DoneColor, TextAnchor.MiddleLeft).Place(UIAnchor.Right, new Vector2(-20f, 0f), new Vector2(120f, 60f));
+        item.tickObj = done.GameObject;
+        item.TickBtn.GameObject.SetActive(false);
+        done.GameObject.SetActive(false);
+        return item;
+    }
+}

@@ -1,0 +1,55 @@
+using Hushland.Platform.Core;
+using Hushland.Platform.UI;
+
+namespace Hushland.Game.Screens.Round;
+
+/// <summary>
+/// Lays its active children out in a row, from its left edge, centred or against its right edge, so
+/// hidden slots leave no gap and counters made at run time fall into place.
+/// </summary>
+public sealed class RowLayout : Behaviour
+{
+    public float Spacing { get; set; } = 20f;
+
+    /// <summary>Where the row sits in the rectangle: 0 against the left edge, 0.5 centred, 1 against the right.</summary>
+    public float Align { get; set; }
+
+    public void Arrange()
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect is null)
+        {
+            return;
+        }
+        var t = Transform;
+        var total = 0f;
+        var count = 0;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (t.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<RectTransform>() is { } rt)
+            {
+                total += rt.SizeDelta.X;
+                count++;
+            }
+        }
+        if (count == 0)
+        {
+            return;
+        }
+        total += Spacing * (count - 1);
+        // Anchored positions count from the row's centre.
+        var x = -rect.Size.X / 2f + (rect.Size.X - total) * Align;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (t.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<RectTransform>() is { } rt)
+            {
+                var w = rt.SizeDelta.X;
+                rt.SetAnchor(UIAnchor.Center);
+                rt.AnchoredPosition = new System.Numerics.Vector2(x + w * rt.Pivot.X, rt.AnchoredPosition.Y);
+                x += w + Spacing;
+            }
+        }
+    }
+
+    protected override void LateUpdate() => Arrange();
+}

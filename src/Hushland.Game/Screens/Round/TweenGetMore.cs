@@ -1,0 +1,124 @@
+using System.Numerics;
+using Hushland.Game.Round;
+using Hushland.Platform.Core;
+using Hushland.Platform.Tweening;
+using Hushland.Platform.UI;
+
+namespace Hushland.Game.Screens.Round;
+
+/// <summary>
+/// Pop-in of a popup's panels and items one after another, their scale-out, and the bursts of coins
+/// and rubies into the balance. The first one made is the shared instance.
+/// </summary>
+public sealed class TweenGetMore : Behaviour
+{
+    public const float PopSeconds = 0.5f;
+
+    private static TweenGetMore? s_instance;
+
+#pragma warning disable IDE1006 // the shared animation component's field names
+    public GameObject[] Item = [];
+    public GameObject[] ObjScale = [];
+    public float timeDelay;
+    public float timeTweenDelayObj;
+    public GameObject[] TweenObj = [];
+    public Transform? objCurrent;
+    public Transform? coinTransform;
+    public Transform? rubyTransform;
+#pragma warning restore IDE1006
+
+    public static TweenGetMore? instance => s_instance.IsAlive() ? s_instance : null;
+
+    public void OnShowLayer()
+    {
+        foreach (var obj in ObjScale)
+        {
+            obj.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+            obj.Transform.ScaleTo(1f, PopSeconds).SetDelay(timeDelay).SetEase(Ease.OutExpo);
+        }
+    }
+
+    public void OnShowItem()
+    {
+        for (var i = 0; i < Item.Length; i++)
+        {
+            Item[i].Transform.LocalScale = new Vector3(0f, 0f, 1f);
+            Item[i].Transform.ScaleTo(1f, PopSeconds).SetDelay(timeDelay + 0.2f + 0.05f * i).SetEase(Ease.OutExpo);
+        }
+    }
+
+    public void OnCloseLayer()
+    {
+        foreach (var obj in ObjScale)
+        {
+            obj.Transform.ScaleTo(0f, PopSeconds).SetEase(Ease.InOutExpo);
+        }
+    }
+
+    /// <summary>Every icon is a coin flying to the coin balance.</summary>
+    public void OnTweenCoin() => Burst(_ => false);
+
+    /// <summary>Every icon is a ruby flying to the ruby balance.</summary>
+    public void OnTweenRuby() => Burst(_ => true);
+
+    /// <summary>One ruby (the first icon), the rest coins.</summary>
+    public void OnTweenObj() => Burst(i => i == 0);
+
+    public void CollectCoin() => AudioManager.instance?.Play("CollectCoin");
+
+    public void CollectRuby() => AudioManager.instance?.Play("CollectRuby");
+
+    protected override void Awake()
+    {
+        if (instance is null || instance.Engine != Engine)
+        {
+            s_instance = this;
+        }
+    }
+
+    protected override void Start()
+    {
+        foreach (var obj in TweenObj)
+        {
+            obj.SetActive(false);
+        }
+        OnShowLayer();
+        OnShowItem();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+
+    private void Burst(Func<int, bool> isRuby)
+    {
+        AudioManager.instance?.Play("SuccessReward");
+        var from = objCurrent?.Position ?? Vector3.Zero;
+        var d = timeTweenDelayObj;
+        for (var i = 0; i < TweenObj.Length; i++)
+        {
+            var ruby = isRuby(i);
+            var icon = TweenObj[i];
+            icon.SetActive(true);
+            var scatter = RewardFlight.Scatter(Random);
+            if (icon.GetComponent<Image>() is { } image)
+            {
+                image.Sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
+            }
+            var t = icon.Transform;
+            t.KillTweens();
+            t.LocalScale = new Vector3(2f, 2f, 1f);
+            t.Position = from;
+            t.MoveTo(from + scatter, 1f).SetDelay(d).SetEase(Ease.OutExpo);
+            var target = (ruby ? rubyTransform : coinTransform)?.Position ?? from;
+            // One after another; in the mixed burst the ruby is the first and leaves at once.
+            var stagger = 0.1f * i;
+            t.MoveTo(target, 1f).SetDelay(d + 0.5f + stagger).SetEase(Ease.InOutCirc).OnComplete(ruby ? CollectRuby : CollectCoin);
+            t.ScaleTo(new Vector3(0.6f, 0.6f, 1f), d + 1.5f + stagger);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using System.Globalization;
+using Hushland.Game.Round;
+using Hushland.Platform.Timing;
+using Hushland.Platform.Tweening;
+
+namespace Hushland.Game.Screens.Round;
+
+// The ten-second countdown before every round, and its three warning beeps.
+public sealed partial class UIPlay
+{
+    public const float StartSeconds = 10f;
+    public const string StartTextCalm = "游戏将开始于 <color=green>00:0{0}</color> 秒钟";
+    public const string StartTextHurry = "游戏将开始于 <color=red>00:0{0}</color> 秒钟";
+
+    /// <summary>The start text for <paramref name="value"/> seconds left: green from 4 up, red below.</summary>
+    public static string StartText(float value) =>
+        string.Format(CultureInfo.InvariantCulture, value < 4f ? StartTextHurry : StartTextCalm, (int)value);
+
+    private void StartCountdown()
+    {
+        Engine.Tweens.Kill(this);
+        Engine.Tweens.Value(this, StartSeconds, 0f, StartSeconds, ShowStart)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                GameManager.Instance?.EnterGame();
+                StopCoroutine(nameof(Warning));
+            });
+        StopCoroutine(nameof(Warning));
+        StartCoroutine(Warning());
+    }
+
+    private void ShowStart(float value)
+    {
+        if (textStartUI is not null)
+        {
+            textStartUI.Text = StartText(value);
+        }
+    }
+
+    /// <summary>Beeps when four, three and two seconds of the start countdown are left.</summary>
+    private IEnumerator Warning()
+    {
+        yield return new WaitForSeconds(6f);
+        for (var i = 0; i < 3; i++)
+        {
+            Play("Warning");
+            yield return new WaitForSeconds(1f);
+        }
+    }
+}

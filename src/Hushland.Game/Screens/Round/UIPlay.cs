@@ -1,0 +1,125 @@
+using Hushland.Game.Data;
+using Hushland.Game.Round;
+using Hushland.Platform.Core;
+using Hushland.Platform.Input;
+using Hushland.Platform.Rendering;
+using Hushland.Platform.UI;
+using LumSdk.UI;
+
+namespace Hushland.Game.Screens.Round;
+
+/// <summary>
+/// The HUD over a level for the whole round: the start countdown (UIPlay.Start.cs), the round
+/// countdown, the mission and delivery counters (UIPlay.Counters.cs), the banners, the stick and the
+/// hide and settings buttons. It shows what the round controller tells it and decides only when the
+/// start countdown is over.
+/// </summary>
+public sealed partial class UIPlay : LumLayer, IRoundHud
+{
+    public const string LayerName = "UIPlay";
+    public const int HudSortingOrder = 100;
+    public const float HudScale = 0.95f;
+
+#pragma warning disable IDE1006 // the HUD's field names
+    public UIFriendManager? uiFriendManager;
+    public GameObject? startGameObj;
+    public Label? textStartUI;
+    public Label? friendNameWasFound;
+    public Label? timeUp;
+    public GameObject? gameTimeObj;
+    public LumCountDownLite? timeCountDown;
+    public RectTransform? parentMissionTransform;
+    public RectTransform? findMissionTransform;
+    public Sprite?[] sprites = [];
+    public Dictionary<int, Label> missionTextList = new();
+    public UIUser? uiUser;
+#pragma warning restore IDE1006
+
+    /// <summary>The stick the player steers with.</summary>
+    public Joystick? joystick { get; set; }
+
+    public void Init(List<CFriendObj> CFriends, List<ItemObject> ItemObjects)
+    {
+        if (canvas is not null)
+        {
+            var screen = Engine.UI.ScreenSize;
+            canvas.SortingOrder = HudSortingOrder;
+            canvas.ScaleFactor = LumLayerController.GetScale(screen.X, screen.Y, CanvasScale.ReferenceResolution) * HudScale;
+        }
+        InitUser();
+        uiFriendManager?.InitData(CFriends);
+        gameTimeObj?.SetActive(false);
+        startGameObj?.SetActive(true);
+        StartCountdown();
+        InitMissions(ItemObjects);
+        if (LumLayerController.Instance?.ShowLayer(UIBooster.LayerName) is UIBooster booster)
+        {
+            booster.Init();
+        }
+    }
+
+    public void UIEnterGame()
+    {
+        startGameObj?.SetActive(false);
+        gameTimeObj?.SetActive(true);
+        RunRoundCountdown(StaticData.TIME_MAX + (GameManager.Instance?.addTime ?? 0f));
+    }
+
+    public void UIReviveGame(float timeRevive)
+    {
+        startGameObj?.SetActive(false);
+        gameTimeObj?.SetActive(true);
+        RunRoundCountdown(timeRevive);
+        uiUser?.Revive();
+    }
+
+    public void ResumeTimeCountDown(float time) => RunRoundCountdown(time);
+
+    public void StopTimeCountdown() => timeCountDown?.StopCountDown();
+
+    public void OnEndGame()
+    {
+        LumLayerController.Instance?.GetLayer("UISetting")?.Close();
+        StopTimeCountdown();
+    }
+
+    public void OnClickHide()
+    {
+        Play("ButtonClick");
+        GameManager.Instance?.Hideplayer();
+    }
+
+    public void OnClickSetting()
+    {
+        Play("ButtonClick");
+        LumLayerController.Instance?.ShowLayer("UISetting");
+    }
+
+    public void OnClose()
+    {
+        Play("ButtonClick");
+        Close();
+    }
+
+    /// <summary>On a desktop the hide button also answers the space bar, while nothing covers the HUD.</summary>
+    protected override void Update()
+    {
+        if (Engine.Input.WasPressed(Key.Space) && graphicRaycaster is { Enabled: true })
+        {
+            OnClickHide();
+        }
+    }
+
+    private void RunRoundCountdown(float seconds)
+    {
+        if (timeCountDown is null)
+        {
+            return;
+        }
+        timeCountDown.SetSeconds(seconds);
+        timeCountDown.StartCountDown(null);
+        timeCountDown.OnShowSpecial = () => Play("Warning");
+    }
+
+    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+}
