@@ -34,6 +34,23 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(shot.BrightPixels(600, 290, 80, 40) > 20, "no text pixels where the name label should be");
     }
 
+    [SkippableFact]
+    public void The_game_opens_on_the_home_screen_with_the_first_level_open_and_the_next_locked()
+    {
+        var why = GameProcess.WindowUnavailableReason();
+        Skip.If(why is not null, why);
+        var png = Path.Combine(_dir, "home.png");
+        var (code, output) = GameProcess.Run(["--frames", "60", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
+        Assert.True(code == 0, output);
+        using var shot = new Screenshot(png);
+        Assert.True(shot.DistinctColours() > 100, "the frame looks blank");
+
+        // Level 1's card shows its cream plate; level 2's is the grey locked one with its padlock.
+        var open = shot.Brightness(490, 210, 120, 80);
+        var locked = shot.Brightness(700, 210, 120, 80);
+        Assert.True(open > 0.75 && locked < 0.65, $"open plate {open:F3}, locked plate {locked:F3}");
+    }
+
     [Fact]
     public void A_headless_autoplay_round_reports_how_it_ended()
     {
