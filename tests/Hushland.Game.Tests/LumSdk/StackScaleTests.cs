@@ -42,21 +42,21 @@ public class StackScaleTests
     }
 
     [Theory]
-    [InlineData(5.0, 0.6667)] // a change within the first ten seconds is picked up at ten
-    [InlineData(12.0, 1.0)] // a later change is not
-    public void The_screen_size_is_checked_once_ten_seconds_after_the_start(double changeAt, double scaleAt20)
+    [InlineData(5.0)] // before the late start-up check
+    [InlineData(12.0)] // and after it: a desktop window may be resized at any time
+    public void A_resized_screen_gives_every_canvas_the_new_scale_on_the_next_frame(double changeAt)
     {
         using var s = new StackScene();
         Assert.Equal(1920, s.Stack.screenWidthCache);
         s.Runner.StepSeconds(changeAt);
+        Assert.Equal(1f, s.Stack.canvasScale);
         s.Engine.UI.SetScreenSize(1280, 720);
-        if (changeAt < 10)
-        {
-            s.Runner.StepSeconds(9.9 - changeAt);
-            Assert.Equal(1f, s.Stack.canvasScale);
-        }
-        s.Runner.StepSeconds(20 - s.Engine.Time.UnscaledElapsed);
-        Assert.Equal((float)scaleAt20, s.Stack.canvasScale, 4);
+        s.Runner.StepFrame();
+        Assert.Equal(0.6667f, s.Stack.canvasScale, 4);
+        Assert.All(s.Stack.uiCanvasScalers, c => Assert.Equal(0.6667f, c.ScaleFactor, 4));
+        s.Engine.UI.SetScreenSize(1920, 1080);
+        s.Runner.StepFrame();
+        Assert.Equal(1f, s.Stack.canvasScale, 4);
     }
 
     [Fact]

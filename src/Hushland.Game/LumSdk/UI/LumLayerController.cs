@@ -291,6 +291,27 @@ public partial class LumLayerController : Behaviour
         }
     }
 
+    /// <summary>
+    /// A desktop window can be resized at any time (a phone screen cannot): when the screen's size
+    /// changes, every canvas takes the new scale at once instead of waiting for the one late check.
+    /// </summary>
+    protected override void Update()
+    {
+        var screen = Engine.UI.ScreenSize;
+        if (screen == _lastScreen)
+        {
+            return;
+        }
+        var first = _lastScreen == default;
+        _lastScreen = screen;
+        if (!first)
+        {
+            ReloadCanvasScaler();
+        }
+    }
+
+    private System.Numerics.Vector2 _lastScreen;
+
     private IEnumerator WaitCheckScreenSize()
     {
         yield return new Hushland.Platform.Timing.WaitForSeconds(10f);
