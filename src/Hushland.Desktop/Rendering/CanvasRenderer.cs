@@ -119,7 +119,12 @@ internal sealed class CanvasRenderer : IDisposable
         var screen = root.ToScreenRect(rect);
         if (rotation == 0f)
         {
-            batch.Draw(texture, new Rectangle((int)MathF.Round(screen.X), (int)MathF.Round(screen.Y), (int)MathF.Round(screen.Width), (int)MathF.Round(screen.Height)), source, colour);
+            // Round the edges, not the size: neighbouring images then share their edge pixel and tile without seams.
+            var left = (int)MathF.Round(screen.X);
+            var top = (int)MathF.Round(screen.Y);
+            var right = (int)MathF.Round(screen.X + screen.Width);
+            var bottom = (int)MathF.Round(screen.Y + screen.Height);
+            batch.Draw(texture, new Rectangle(left, top, right - left, bottom - top), source, colour);
             return;
         }
         // Rotate about the graphic's pivot: find the pivot on screen, draw from there.
