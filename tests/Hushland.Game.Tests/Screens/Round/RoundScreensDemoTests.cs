@@ -25,7 +25,7 @@ public class RoundScreensDemoTests
         EffectTemplates.Register(engine.Resources);
         RoundScreens.Register(engine);
         engine.Scenes.LoadScene(RoundScreensDemo.ScenePrefix + stage);
-        runner.StepSeconds(3);
+        runner.StepSeconds(5); // the fast start, then up to three seconds of the round's own
         Assert.Equal(RoundScreensDemo.ScenePrefix + stage, engine.Scenes.ActiveScene.Name);
         Assert.True(UserData.Instance?.IsLoaded);
         Assert.Equal(RoundScreensDemo.DemoLevel, StaticData.LEVEL);

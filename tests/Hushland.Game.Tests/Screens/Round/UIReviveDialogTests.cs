@@ -23,6 +23,9 @@ public class UIReviveDialogTests
         Assert.True(StaticData.IsPlay);
         Assert.Contains("player.RevivePlayer", w.Calls);
         Assert.Contains(w.Sounds, s => s is "gru1" or "gru2");
+        // Gone at once: its button cannot ask for a second revive on the way out.
+        dialog.GameObject.GetComponentsInChildren<Hushland.Platform.UI.Button>(includeInactive: true).First(b => b.GameObject.Name == "Video").Press();
+        Assert.Equal([59], w.Ads.Rewarded);
         w.Runner.StepSeconds(8);
         Assert.Null(w.Shown<UIReviveDialog>(UIReviveDialog.LayerName));
         Assert.Null(w.Shown<UIYouDiedDialog>(UIYouDiedDialog.LayerName));
