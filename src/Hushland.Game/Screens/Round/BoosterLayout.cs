@@ -19,17 +19,17 @@ internal static class BoosterLayout
     public static void Build(UIBooster booster, RectTransform content)
     {
         booster.isGameLayer = true;
-        UIBuilder.Image(content, "Dim", new Color(0f, 0f, 0f, 0.55f)).Stretch(0f, 0f, 0f, 300f);
-        var panel = RoundArt.Picture(content, "Panel", "UI/panel").Place(0f, -200f, 1560f, 600f);
+        UIBuilder.Image(content, "Dim", new Color(0f, 0f, 0f, 0.55f)).Stretch(0f, 0f, 0f, 360f);
+        var panel = RoundArt.Picture(content, "Panel", "UI/panel").Place(0f, -228f, 1560f, 570f);
         panel.PreserveAspect = false;
         panel.RaycastTarget = true;
 
         var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_orange").Place(UIAnchor.Top, new Vector2(0f, 56f), new Vector2(620f, 136f));
         ribbon.PreserveAspect = false;
         UIBuilder.Label(ribbon, "Title", "<b>" + Title + "</b>", 58f, Color.White).Stretch(0f, 16f, 0f, 0f);
-        UIBuilder.Label(panel, "Subtitle", Subtitle, 36f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -88f), new Vector2(1300f, 56f));
+        UIBuilder.Label(panel, "Subtitle", Subtitle, 36f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -84f), new Vector2(1300f, 56f));
 
-        var row = UIBuilder.Node(panel, "Cards").Place(0f, -50f, 1440f, 400f);
+        var row = UIBuilder.Node(panel, "Cards").Place(0f, -42f, 1440f, 380f);
         var layout = row.GameObject.AddComponent<RowLayout>();
         layout.Align = 0.5f;
         layout.Spacing = 34f;
@@ -48,14 +48,14 @@ internal static class BoosterLayout
 
     private static void Card(RectTransform row, string name, string icon, string title, string detail, Action onClick)
     {
-        var card = UIBuilder.Image(row, name, Color.White, RoundArt.Sprite(row, "UI/panel_dark")).Place(0f, 0f, 330f, 400f);
+        var card = UIBuilder.Image(row, name, Color.White, RoundArt.Sprite(row, "UI/panel_dark")).Place(0f, 0f, 330f, 380f);
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = card;
         button.OnClick.AddListener(onClick);
-        RoundArt.Picture(card, "Icon", icon).Place(UIAnchor.Top, new Vector2(0f, -24f), new Vector2(160f, 160f));
-        UIBuilder.Label(card, "Name", "<b>" + title + "</b>", 44f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -192f), new Vector2(300f, 60f));
-        UIBuilder.Label(card, "Detail", detail, 28f, CardText).Place(UIAnchor.Top, new Vector2(0f, -246f), new Vector2(300f, 44f));
-        var pill = RoundArt.Picture(card, "Free", "UI/button_green").Place(UIAnchor.Bottom, new Vector2(0f, 22f), new Vector2(250f, 84f));
+        RoundArt.Picture(card, "Icon", icon).Place(UIAnchor.Top, new Vector2(0f, -20f), new Vector2(150f, 150f));
+        UIBuilder.Label(card, "Name", "<b>" + title + "</b>", 44f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -180f), new Vector2(300f, 60f));
+        UIBuilder.Label(card, "Detail", detail, 28f, CardText).Place(UIAnchor.Top, new Vector2(0f, -232f), new Vector2(300f, 44f));
+        var pill = RoundArt.Picture(card, "Free", "UI/button_green").Place(UIAnchor.Bottom, new Vector2(0f, 20f), new Vector2(250f, 80f));
         pill.PreserveAspect = false;
         RoundArt.Picture(pill, "Video", "UI/video").Place(UIAnchor.Left, new Vector2(18f, 4f), new Vector2(60f, 60f));
         UIBuilder.Label(pill, "Text", "<b>" + Free + "</b>", 38f, Color.White).Stretch(70f, 10f, 10f, 0f);

@@ -70,10 +70,10 @@ internal static class HudLayout
 
     private static void BuildClock(UIPlay hud, RectTransform content)
     {
-        var clock = UIBuilder.Image(content, "GameTime", RoundArt.Chip).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(330f, 112f));
+        var clock = UIBuilder.Image(content, "GameTime", RoundArt.Chip).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(300f, 112f));
         clock.RaycastTarget = false;
         RoundArt.Picture(clock, "Icon", "UI/clock").Place(UIAnchor.Left, new Vector2(18f, 0f), new Vector2(86f, 86f));
-        var text = UIBuilder.Label(clock, "Time", "00:00", 64f, Color.White).Stretch(100f, 0f, 10f, 0f);
+        var text = UIBuilder.Label(clock, "Time", "00:00", 62f, Color.White).Stretch(96f, 0f, 10f, 0f);
         text.Bold = true;
         var countdown = text.GameObject.AddComponent<LumCountDownLite>();
         countdown.txtCountDown = text;
@@ -88,17 +88,17 @@ internal static class HudLayout
 
     private static void BuildStart(UIPlay hud, RectTransform content)
     {
-        var panel = RoundArt.Picture(content, "StartGame", "UI/panel").Place(UIAnchor.Top, new Vector2(0f, -20f), new Vector2(980f, 290f));
+        var panel = RoundArt.Picture(content, "StartGame", "UI/panel").Place(UIAnchor.Top, new Vector2(0f, -146f), new Vector2(900f, 250f));
         panel.PreserveAspect = false;
-        hud.textStartUI = UIBuilder.Label(panel, "StartText", UIPlay.StartText(UIPlay.StartSeconds), 52f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -36f), new Vector2(900f, 80f));
+        hud.textStartUI = UIBuilder.Label(panel, "StartText", UIPlay.StartText(UIPlay.StartSeconds), 52f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(840f, 70f));
         hud.textStartUI.Bold = true;
-        UIBuilder.Label(panel, "FindTitle", FindText, 34f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -118f), new Vector2(900f, 50f));
-        var find = UIBuilder.Node(panel, "FindMission").Place(UIAnchor.Bottom, new Vector2(0f, 34f), new Vector2(900f, 104f));
+        UIBuilder.Label(panel, "FindTitle", FindText, 32f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -96f), new Vector2(840f, 40f));
+        var find = UIBuilder.Node(panel, "FindMission").Place(UIAnchor.Bottom, new Vector2(0f, 20f), new Vector2(840f, 92f));
         find.GameObject.AddComponent<RowLayout>().Align = 0.5f;
         for (var i = 0; i < MissionSlots; i++)
         {
-            var slot = RoundArt.Picture(find, "Slot" + i, "UI/badge_circle").Place(0f, 0f, 104f, 104f);
-            RoundArt.Picture(slot, "Icon", "Avatar/hop_cuu_thuong").Place(0f, 0f, 86f, 86f);
+            var slot = RoundArt.Picture(find, "Slot" + i, "UI/badge_circle").Place(0f, 0f, 92f, 92f);
+            RoundArt.Picture(slot, "Icon", "Avatar/hop_cuu_thuong").Place(0f, 0f, 76f, 76f);
         }
         hud.findMissionTransform = find;
         hud.startGameObj = panel.GameObject;
@@ -106,16 +106,16 @@ internal static class HudLayout
 
     private static void BuildMissions(UIPlay hud, RectTransform content)
     {
-        var missions = UIBuilder.Node(content, "Missions").Place(UIAnchor.TopRight, new Vector2(-170f, -26f), new Vector2(820f, 112f));
+        var missions = UIBuilder.Node(content, "Missions").Place(UIAnchor.TopRight, new Vector2(-166f, -26f), new Vector2(700f, 112f));
         var row = missions.GameObject.AddComponent<RowLayout>();
         row.Align = 1f;
         row.Spacing = 14f;
         for (var i = 0; i < MissionSlots; i++)
         {
-            var slot = UIBuilder.Image(missions, "Slot" + i, RoundArt.Chip).Place(0f, 0f, 196f, 112f);
+            var slot = UIBuilder.Image(missions, "Slot" + i, RoundArt.Chip).Place(0f, 0f, 166f, 112f);
             slot.RaycastTarget = false;
-            RoundArt.Picture(slot, "Icon", "Avatar/hop_cuu_thuong").Place(UIAnchor.Left, new Vector2(12f, 0f), new Vector2(88f, 88f));
-            var text = UIBuilder.Label(slot, "Count", "0/0", 44f, Color.White).Stretch(100f, 0f, 8f, 0f);
+            RoundArt.Picture(slot, "Icon", "Avatar/hop_cuu_thuong").Place(UIAnchor.Left, new Vector2(8f, 0f), new Vector2(80f, 80f));
+            var text = UIBuilder.Label(slot, "Count", "0/0", 40f, Color.White).Stretch(86f, 0f, 6f, 0f);
             text.Bold = true;
         }
         hud.parentMissionTransform = missions;

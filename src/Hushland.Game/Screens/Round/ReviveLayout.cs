@@ -27,7 +27,7 @@ internal static class ReviveLayout
         RoundArt.Picture(dial, "Clock", "UI/clock").Place(UIAnchor.TopRight, new Vector2(20f, 20f), new Vector2(80f, 80f));
         dialog.textCountDown = UIBuilder.Label(dial, "Seconds", "7", 120f, Color.White).Stretch();
         dialog.textCountDown.Bold = true;
-        UIBuilder.Label(panel, "Offer", Offer, 40f, RoundArt.Ink).Place(0f, -22f, 820f, 60f);
+        UIBuilder.Label(panel, "Offer", Offer, 40f, RoundArt.Ink).Place(0f, -10f, 820f, 60f);
 
         var revive = RoundArt.PillButton(panel, "Video", "UI/button_green", "UI/video", ReviveText, 54f).Place(UIAnchor.Bottom, new Vector2(0f, 160f), new Vector2(480f, 140f));
         revive.OnClick.AddListener(dialog.OnClickVideo);

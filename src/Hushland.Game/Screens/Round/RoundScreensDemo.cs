@@ -36,7 +36,11 @@ public static class RoundScreensDemo
             engine.Scenes.Register(ScenePrefix + name, scene =>
             {
                 StaticData.LEVEL = DemoLevel;
-                LevelSceneBuilder.Build(scene, LevelFiles.Load(root, 1), 1, RoundLevelSetup.Hooks(engine));
+                // The first time there is no save yet: the director makes it and loads the scene again.
+                if (Data.UserData.Instance is not null)
+                {
+                    LevelSceneBuilder.Build(scene, LevelFiles.Load(root, 1), 1, RoundLevelSetup.Hooks(engine));
+                }
                 new GameObject(scene, "RoundScreensDemo").AddComponent(new RoundScreensDemoDirector { Stage = name });
             });
         }

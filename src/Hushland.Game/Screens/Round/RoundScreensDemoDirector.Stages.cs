@@ -47,8 +47,9 @@ public sealed partial class RoundScreensDemoDirector
                 gm.ShowUIWin();
                 break;
             case "UIReviveDialog":
-                gm.uiPlay?.ClearUser();
-                gm.ShowUILose();
+                // A monster's catch: three seconds later the controller opens the revive offer.
+                StaticData.ENEMY_STRING = "Blue";
+                gm.ProcessDeath();
                 break;
             case "UIPopupNewSkin":
                 if (Stack?.ShowLayer(UIPopupNewSkin.LayerName) is UIPopupNewSkin popup)

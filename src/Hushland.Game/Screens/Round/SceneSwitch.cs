@@ -8,7 +8,7 @@ internal static class SceneSwitch
 {
     public static void Load(Engine engine, string name)
     {
-        if (LoadScene.Instance is { } loader)
+        if (LoadScene.Instance is { } loader && loader.Engine == engine)
         {
             loader.LoadSceneAndLoading(name);
             return;

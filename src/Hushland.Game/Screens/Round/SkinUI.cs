@@ -19,9 +19,9 @@ public sealed class SkinUI : Behaviour
 
     public void BackBtnClick()
     {
-        (_audio ?? AudioManager.instance)?.Play("ButtonClick");
+        (_audio ?? RoundAudio.Of(Engine))?.Play("ButtonClick");
         Destroy(panel ?? GameObject, CloseDelay);
     }
 
-    protected override void Start() => _audio = AudioManager.instance;
+    protected override void Start() => _audio = RoundAudio.Of(Engine);
 }

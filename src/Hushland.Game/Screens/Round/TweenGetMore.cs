@@ -64,9 +64,9 @@ public sealed class TweenGetMore : Behaviour
     /// <summary>One ruby (the first icon), the rest coins.</summary>
     public void OnTweenObj() => Burst(i => i == 0);
 
-    public void CollectCoin() => AudioManager.instance?.Play("CollectCoin");
+    public void CollectCoin() => RoundAudio.Play(Engine, "CollectCoin");
 
-    public void CollectRuby() => AudioManager.instance?.Play("CollectRuby");
+    public void CollectRuby() => RoundAudio.Play(Engine, "CollectRuby");
 
     protected override void Awake()
     {
@@ -96,7 +96,7 @@ public sealed class TweenGetMore : Behaviour
 
     private void Burst(Func<int, bool> isRuby)
     {
-        AudioManager.instance?.Play("SuccessReward");
+        RoundAudio.Play(Engine, "SuccessReward");
         var from = objCurrent?.Position ?? Vector3.Zero;
         var d = timeTweenDelayObj;
         for (var i = 0; i < TweenObj.Length; i++)

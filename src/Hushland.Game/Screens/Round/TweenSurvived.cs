@@ -46,7 +46,7 @@ public sealed class TweenSurvived : Behaviour
             t.MoveTo(start + RewardFlight.Scatter(Random), 1f).SetEase(Ease.OutExpo);
             var delay = ruby ? 0.5f : 0.5f + 0.1f * i;
             var sound = ruby ? "CollectRuby" : "CollectCoin";
-            t.MoveTo(target, 1f).SetDelay(delay).SetEase(Ease.InOutCirc).OnComplete(() => AudioManager.instance?.Play(sound));
+            t.MoveTo(target, 1f).SetDelay(delay).SetEase(Ease.InOutCirc).OnComplete(() => RoundAudio.Play(Engine, sound));
             t.ScaleTo(new System.Numerics.Vector3(1f, 1f, 1f), 1f).SetDelay(delay);
         }
         Invoke(nameof(Landed), Landed, 1f);

@@ -90,5 +90,5 @@ public sealed class UIBooster : LumLayer
         Close();
     }
 
-    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+    private void Play(string sound) => RoundAudio.Play(Engine, sound);
 }

@@ -122,5 +122,5 @@ public sealed partial class UINewSkin : LumLayer
         Panel.Transform.ScaleTo(0f, 0.5f).SetEase(Ease.InOutCirc).OnComplete(Close);
     }
 
-    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+    private void Play(string sound) => RoundAudio.Play(Engine, sound);
 }

@@ -121,5 +121,5 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         timeCountDown.OnShowSpecial = () => Play("Warning");
     }
 
-    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+    private void Play(string sound) => RoundAudio.Play(Engine, sound);
 }

@@ -70,5 +70,5 @@ public sealed class UIPopupMoreBoosterItem : LumLayer, ITimeoutPopup
         Invoke(nameof(Close), Close, 0.5f);
     }
 
-    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+    private void Play(string sound) => RoundAudio.Play(Engine, sound);
 }

@@ -129,5 +129,5 @@ public sealed class UIPopupNewSkin : LumLayer
         Close();
     }
 
-    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+    private void Play(string sound) => RoundAudio.Play(Engine, sound);
 }

@@ -76,5 +76,5 @@ public sealed class UIReviveDialog : LumLayer
         }
     }
 
-    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+    private void Play(string sound) => RoundAudio.Play(Engine, sound);
 }

@@ -58,7 +58,7 @@ public sealed class UIYouDiedDialog : LumLayer
         }
         else
         {
-            AudioManager.instance?.Play(StaticData.ENEMY_STRING);
+            Play(StaticData.ENEMY_STRING);
         }
         if (panel?.Find(StaticData.ENEMY_STRING) is { } face && !string.IsNullOrEmpty(StaticData.ENEMY_STRING))
         {
@@ -125,5 +125,5 @@ public sealed class UIYouDiedDialog : LumLayer
             .SetDelay(0.28f).SetEase(Ease.Linear);
     }
 
-    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+    private void Play(string sound) => RoundAudio.Play(Engine, sound);
 }

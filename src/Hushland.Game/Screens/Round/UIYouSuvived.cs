@@ -89,5 +89,5 @@ public sealed partial class UIYouSuvived : LumLayer, IRoundResult
         }
     }
 
-    private static void Play(string sound) => AudioManager.instance?.Play(sound);
+    private void Play(string sound) => RoundAudio.Play(Engine, sound);
 }
