@@ -13,6 +13,15 @@ namespace Hushland.Game.Tests.Round;
 internal static class RoundFakes
 {
     public static List<string> Calls { get; } = new();
+
+    /// <summary>Called with each HUD call as it happens, for tests that look at the world at that moment.</summary>
+    public static Action<string>? HudCalled { get; set; }
+
+    public static void Hud(string call)
+    {
+        Calls.Add(call);
+        HudCalled?.Invoke(call);
+    }
 }
 
 internal sealed class FakeHud : LumLayer, IRoundHud, IRoundResult, ITimeoutPopup
@@ -25,9 +34,9 @@ internal sealed class FakeHud : LumLayer, IRoundHud, IRoundResult, ITimeoutPopup
 
     public void UpdateMissionUser() => RoundFakes.Calls.Add("hud.UpdateMissionUser");
 
-    public void UpdateFriend(int id) => RoundFakes.Calls.Add($"hud.UpdateFriend {id}");
+    public void UpdateFriend(int id) => RoundFakes.Hud($"hud.UpdateFriend {id}");
 
-    public void RemoveFriend(int id) => RoundFakes.Calls.Add($"hud.RemoveFriend {id}");
+    public void RemoveFriend(int id) => RoundFakes.Hud($"hud.RemoveFriend {id}");
 
     public void UpdateMission(TypeMission typeMission, int delivered, int required) => RoundFakes.Calls.Add($"hud.UpdateMission {typeMission} {delivered}/{required}");
 

@@ -42,9 +42,11 @@ public sealed partial class Friend
             var u = Vector3.Normalize(v3);
             DirectionFriend = new Vector2(u.X, u.Y);
         }
-        if (overHead is not null)
+        // Wedged under a wall: step out right next to the box. Only a step nearer, though: by a box that
+        // stands under a wall the probe keeps hitting, and jumping back every frame would hold the
+        // friend a unit short of the box for good.
+        if (overHead is not null && d > DirectionFriend.Length())
         {
-            // Wedged under a wall: step out right next to the box.
             Transform.Position = new Vector3(GameManager.Flat(Target.Position) - DirectionFriend, Target.Position.Z);
         }
         if (!Target.GameObject.ActiveSelf || Target.GetComponent<BoxScript>() is { IsAlive: false })

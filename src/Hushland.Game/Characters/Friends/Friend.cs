@@ -94,6 +94,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         ID = index;
         animator = look.GetComponent<Animator>();
         _look = look.Transform;
+        _look.SetParent(Transform, worldPositionStays: false);
         _look.LocalPosition = Vector3.Zero;
         _look.SetAsFirstSibling();
         _look.LocalScale = new Vector3(InitialLookScale);

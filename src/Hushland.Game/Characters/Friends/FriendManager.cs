@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Content.Levels;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Platform.Core;
@@ -23,6 +24,15 @@ public sealed class FriendManager : Behaviour, IFriendSquad
     public float radius = 3f;
     public Vector2 centerPos;
 #pragma warning restore IDE1006
+
+    protected override void Awake()
+    {
+        // Friends walk by timed moves that place their bodies wherever the walk says; solid with the
+        // player and with one another, every step through someone would shove that one aside (the
+        // player, standing still before the start, was pushed across the room by pacing friends).
+        Engine.Physics.IgnoreLayerCollision(LevelLayers.Friend, LevelLayers.Player);
+        Engine.Physics.IgnoreLayerCollision(LevelLayers.Friend, LevelLayers.Friend);
+    }
 
     /// <summary>
     /// One friend per catalogue entry, in order, at equal angles round the start from its +x side; each
