@@ -11,7 +11,7 @@ public class SoundBankTests
         var names = new TheoryData<string>
         {
             "ButtonClick", "Music", "OpenDoor", "Warning", "Pick", "GreenWarning", "StateWin", "Win", "Lose", "PowerPunch",
-            "Blue", "Green", "Obuga", "Dreamface", "CollectCoin", "CollectRuby", "SuccessReward", "success",
+            "Blue", "Green", "Obuga", "Dreamface", "Orange", "CollectCoin", "CollectRuby", "SuccessReward", "success",
             "UnlockAchievement", "UnlockAchievement3", "FortuneSpin", "coin", "ruby", "GameMusic",
         };
         for (var i = 1; i <= 4; i++)

@@ -55,6 +55,7 @@ internal static class SoundRecipes
             ["Green"] = s => Scare(s, 73, 0.6f),
             ["Obuga"] = s => Scare(s, 41, 0.15f),
             ["Dreamface"] = s => Scare(s, 98, 0.9f),
+            ["Orange"] = s => Scare(s, 87, 0.4f),
             ["CollectCoin"] = s => Make(s, 0.3f, b =>
             {
                 s.Tone(b, 0, 0.08f, 1568, 1568, 0.35f, Wave.Square, 0.001f, 0.05f);

@@ -148,7 +148,11 @@ public sealed partial class GameManager : Behaviour
         var obj = Engine.Resources.Instantiate("Friends/User", new Vector3(start.X - 3, start.Y, start.Z));
         PlayerObject = obj;
         player = obj.GetComponent<IRoundPlayer>();
-        var skin = UserData.Instance?.GameData.currentSkin?.SkinObject?.name ?? "skin1";
+        var skin = UserData.Instance?.GameData.currentSkin?.SkinObject?.name;
+        if (string.IsNullOrEmpty(skin))
+        {
+            skin = "skin1"; // a round started before the save was read still gets a body
+        }
         var path = "Friends/" + skin;
         if (Engine.Resources.HasTemplate(path))
         {
