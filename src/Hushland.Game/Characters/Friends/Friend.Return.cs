@@ -40,21 +40,11 @@ public sealed partial class Friend
     private IEnumerator DetectPathReturn()
     {
         yield return null;
-        var start = Position2;
-        for (var i = 0; i < listPathReturn.Count; i++)
+        yield return WalkLegs(listPathReturn, Position2);
+        if (!_walkCutShort)
         {
-            var p = listPathReturn[i];
-            Face(p.X > start.X);
-            var t = LegSeconds(start, p);
-            Transform.MoveTo(new Vector3(p, 0), t);
-            yield return new WaitForSeconds(t);
-            if (i >= listPathReturn.Count)
-            {
-                yield break;
-            }
-            start = p;
+            Deliver();
         }
-        Deliver();
     }
 
     /// <summary>

@@ -60,18 +60,10 @@ public sealed partial class Friend
         }
         while (true)
         {
-            for (var i = 0; i < listPathDetect.Count; i++)
+            yield return WalkLegs(listPathDetect, start);
+            if (_walkCutShort)
             {
-                var p = listPathDetect[i];
-                Face(p.X > start.X);
-                var t = LegSeconds(start, p);
-                Transform.MoveTo(new Vector3(p, 0), t);
-                yield return new WaitForSeconds(t);
-                if (i >= listPathDetect.Count)
-                {
-                    yield break;
-                }
-                start = p;
+                yield break;
             }
             SetupDetectPath();
             start = Position2;
@@ -82,6 +74,31 @@ public sealed partial class Friend
             }
         }
     }
+
+    /// <summary>
+    /// Walks a route leg by leg with straight timed moves, from <paramref name="start"/>. When the
+    /// route shrinks under it (a re-plan cleared it), the walk stops and <see cref="_walkCutShort"/> says so.
+    /// </summary>
+    private IEnumerator WalkLegs(List<Vector2> route, Vector2 start)
+    {
+        _walkCutShort = false;
+        for (var i = 0; i < route.Count; i++)
+        {
+            var p = route[i];
+            Face(p.X > start.X);
+            var t = LegSeconds(start, p);
+            Transform.MoveTo(new Vector3(p, 0), t);
+            yield return new WaitForSeconds(t);
+            if (i >= route.Count)
+            {
+                _walkCutShort = true;
+                yield break;
+            }
+            start = p;
+        }
+    }
+
+    private bool _walkCutShort;
 
     /// <summary>
     /// A leg's time at the speed in force. The speed is brought up to date first: a walk re-planned as
