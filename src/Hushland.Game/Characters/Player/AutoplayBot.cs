@@ -16,6 +16,7 @@ public sealed class AutoplayBot : Behaviour
     private const float ArriveDistance = 0.45f;
     private const float DangerDistance = 3.2f;
     private const float SafeDistance = 5.5f;
+    private const float SwallowDistance = 1.8f;
     private const float ReplanSeconds = 6f;
     private const float BodyHalfWidth = 0.3f;
     private const float StuckSeconds = 1.2f;
@@ -44,6 +45,14 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         var me = GameManager.Flat(Transform.Position);
+        if (Swallower(me, out var slime))
+        {
+            // Hidden, it stops chasing; but it swallows hiders it touches: step out of its way.
+            var away = Vector2.Normalize(me - slime + new Vector2(1e-3f, 0));
+            _player.Steer = Clear(me, me + away * 1.5f) ? away : new Vector2(-away.Y, away.X);
+            _replanIn = 0;
+            return;
+        }
         if (Danger(me, out var threat))
         {
             if (!_player.hide)
@@ -171,9 +180,9 @@ public sealed class AutoplayBot : Behaviour
         }
         foreach (var b in _bosses)
         {
-            if (b.IsDestroyed || b is GreenBoss || b.killing)
+            if (b.IsDestroyed || b.killing)
             {
-                continue; // hiding does not help against the one that swallows hiders
+                continue;
             }
             var p = GameManager.Flat(b.Transform.Position);
             if (Vector2.Distance(p, me) < DangerDistance && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), Vector2.Distance(p, me), LevelLayers.ObstacleMask) is null)
@@ -185,11 +194,32 @@ public sealed class AutoplayBot : Behaviour
         return false;
     }
 
+    /// <summary>The green monster, close enough to touch soon, and in clear view.</summary>
+    private bool Swallower(Vector2 me, out Vector2 at)
+    {
+        at = default;
+        foreach (var b in _bosses)
+        {
+            if (b is not GreenBoss green || green.IsDestroyed || green.killing)
+            {
+                continue;
+            }
+            var p = GameManager.Flat(green.Transform.Position);
+            var d = Vector2.Distance(p, me);
+            if (d < SwallowDistance && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), d, LevelLayers.ObstacleMask) is null)
+            {
+                at = p;
+                return true;
+            }
+        }
+        return false;
+    }
+
     private bool NearAny(Vector2 me, float distance)
     {
         foreach (var b in _bosses)
         {
-            if (b is not GreenBoss && Vector2.Distance(GameManager.Flat(b.Transform.Position), me) < distance)
+            if (Vector2.Distance(GameManager.Flat(b.Transform.Position), me) < distance)
             {
                 return true;
             }
