@@ -8,6 +8,10 @@ public sealed partial class UIInput
     private readonly PointerEventData _data = new();
     private bool _wasDown;
     private GameObject? _hovered;
+    private int _idleFrames;
+
+    /// <summary>How often a still pointer's hover is refreshed, in frames.</summary>
+    private const int IdleHoverFrames = 6;
 
     /// <summary>
     /// One pointer step: hover changes (exit then enter), then a press (down, focus, potential drag),
@@ -17,6 +21,12 @@ public sealed partial class UIInput
     private void ProcessPointer()
     {
         var position = _pointer;
+        // A still pointer with no button held only needs its hover refreshed now and then (for what
+        // moves under it); hit-testing every canvas every frame would cost more than the rest of the UI.
+        if (!_pointerDown && !_wasDown && position == _data.Position && ++_idleFrames % IdleHoverFrames != 0)
+        {
+            return;
+        }
         var hit = Raycast(position)?.GameObject;
         IsPointerOverUI = hit is not null;
         _data.Delta = position - _data.Position;

@@ -30,6 +30,17 @@ public class PointerEventTests
         Assert.Single(log);
     }
 
+    [Fact]
+    public void A_button_that_slides_under_a_still_pointer_is_hovered_within_a_few_frames()
+    {
+        var (ui, button, _) = SceneWithButton();
+        ui.Pointer(500f, 0f, down: false);
+        Assert.Equal(button.NormalColor, button.TargetGraphic!.TintColor);
+        button.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(500f, 0f);
+        ui.Runner.StepFrames(6);
+        Assert.Equal(button.HighlightedColor, button.TargetGraphic.TintColor);
+    }
+
     [Theory]
     [InlineData(300f, 0f, 0)] // released off the button
     [InlineData(30f, 0f, 1)] // moved a little (the button is no drag target): still a click
