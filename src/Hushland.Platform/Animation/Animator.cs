@@ -67,8 +67,12 @@ public sealed class Animator : Behaviour
         {
             return false;
         }
-        foreach (var t in _controller.Transitions)
+        // Index loops: the table is read through interfaces, and a foreach over them would allocate an
+        // enumerator for every transition and condition of every animator, every frame.
+        var transitions = _controller.Transitions;
+        for (var ti = 0; ti < transitions.Count; ti++)
         {
+            var t = transitions[ti];
             if ((t.From is not null && t.From != CurrentState) || (t.From is null && t.To == CurrentState && !UsesTrigger(t)))
             {
                 continue;
@@ -77,9 +81,9 @@ public sealed class Animator : Behaviour
             {
                 continue;
             }
-            foreach (var c in t.Conditions)
+            for (var ci = 0; ci < t.Conditions.Count; ci++)
             {
-                _triggers.Remove(c.Parameter);
+                _triggers.Remove(t.Conditions[ci].Parameter);
             }
             Play(t.To);
             return true;
@@ -97,8 +101,9 @@ public sealed class Animator : Behaviour
 
     private bool UsesTrigger(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        for (var i = 0; i < t.Conditions.Count; i++)
         {
+            var c = t.Conditions[i];
             if (c.Mode == AnimatorConditionMode.If && _triggers.Contains(c.Parameter))
             {
                 return true;
@@ -109,8 +114,9 @@ public sealed class Animator : Behaviour
 
     private bool Holds(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        for (var i = 0; i < t.Conditions.Count; i++)
         {
+            var c = t.Conditions[i];
             var v = _values.GetValueOrDefault(c.Parameter);
             var ok = c.Mode switch
             {
