@@ -29,7 +29,6 @@ public sealed class AutoplayBot : Behaviour
     private float _replanIn;
     private Vector2 _lastPosition;
     private float _stuckFor;
-    private float _hiddenFor;
     private float _lookAgainIn;
 
     protected override void Start() => _player = GetComponent<Player>();
@@ -59,15 +58,13 @@ public sealed class AutoplayBot : Behaviour
             {
                 _player.HideAndSneek();
             }
-            _hiddenFor += Time.DeltaTime;
             // A monster that walks right onto a hider: step aside from it.
             _player.Steer = Vector2.Distance(threat, me) < 1.4f ? Vector2.Normalize(me - threat + new Vector2(0.01f, 0)) : Vector2.Zero;
             return;
         }
-        if (_player.hide && (_hiddenFor > 0.6f || !NearAny(me, SafeDistance)))
+        if (_player.hide && !NearAny(me, SafeDistance))
         {
             _player.HideAndSneek();
-            _hiddenFor = 0;
         }
 
         var goal = _player.box ? GameManager.Win_Pos : NearestBox(gm, me);
