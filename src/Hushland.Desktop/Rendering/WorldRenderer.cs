@@ -48,7 +48,7 @@ internal sealed class WorldRenderer : IDisposable
         var viewport = _device.Viewport;
         var view = new WorldView(camera, viewport.Width, viewport.Height);
 
-        registry.Collect(_lights);
+        registry.CollectLights(_lights);
         var dark = _lights.Count > 0;
         if (dark)
         {

@@ -9,7 +9,11 @@ namespace Hushland.Platform.Rendering;
 public sealed class RenderRegistry : IEngineSystem
 {
     private readonly List<RenderComponent> _items = new();
+    // Cameras, lights and emitters are kept apart as well: a level has thousands of still sprites, and
+    // the per-frame questions (which camera, which lights, which effects) must not walk them all.
     private readonly List<ParticleEmitter> _emitters = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Light2D> _lights = new();
     private readonly Engine _engine;
 
     internal RenderRegistry(Engine engine) => _engine = engine;
@@ -26,9 +30,9 @@ public sealed class RenderRegistry : IEngineSystem
         get
         {
             Camera? first = null;
-            foreach (var item in _items)
+            foreach (var c in _cameras)
             {
-                if (item is Camera { Enabled: true } c)
+                if (c.Enabled)
                 {
                     if (c.CompareTag("MainCamera"))
                     {
@@ -41,15 +45,15 @@ public sealed class RenderRegistry : IEngineSystem
         }
     }
 
-    /// <summary>Copies the active items of type <typeparamref name="T"/> into <paramref name="into"/> (cleared first).</summary>
-    public void Collect<T>(List<T> into) where T : RenderComponent
+    /// <summary>Copies the active, enabled lights into <paramref name="into"/> (cleared first).</summary>
+    public void CollectLights(List<Light2D> into)
     {
         into.Clear();
-        foreach (var item in _items)
+        foreach (var light in _lights)
         {
-            if (item is T t && t.Enabled)
+            if (light.Enabled)
             {
-                into.Add(t);
+                into.Add(light);
             }
         }
     }
@@ -69,9 +73,17 @@ public sealed class RenderRegistry : IEngineSystem
     {
         item.RegistryIndex = _items.Count;
         _items.Add(item);
-        if (item is ParticleEmitter emitter)
+        switch (item)
         {
-            _emitters.Add(emitter);
+            case ParticleEmitter emitter:
+                _emitters.Add(emitter);
+                break;
+            case Camera camera:
+                _cameras.Add(camera);
+                break;
+            case Light2D light:
+                _lights.Add(light);
+                break;
         }
     }
 
@@ -83,9 +95,17 @@ public sealed class RenderRegistry : IEngineSystem
             return;
         }
         _items.RemoveAt(i);
-        if (item is ParticleEmitter emitter)
+        switch (item)
         {
-            _emitters.Remove(emitter);
+            case ParticleEmitter emitter:
+                _emitters.Remove(emitter);
+                break;
+            case Camera camera:
+                _cameras.Remove(camera);
+                break;
+            case Light2D light:
+                _lights.Remove(light);
+                break;
         }
         for (var k = i; k < _items.Count; k++)
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hushland.Game.Characters.Friends;
 using Hushland.Game.Content.Levels;
 using Hushland.Platform.Core;
-using Hushland.Platform.Physics;
 using Hushland.Platform.Rendering;
 
 namespace Hushland.Game.Content.Templates;
@@ -24,34 +23,20 @@ public static class FriendTemplate
     /// <summary>With this drag the running force equal to <see cref="Speed"/> settles at that same pace.</summary>
     public const float LinearDrag = 1f;
 
-    public const float SolidRadius = 0.35f;
-    public const float TriggerRadius = 0.55f;
+    public const float SolidRadius = CharacterBody.SolidRadius;
+    public const float TriggerRadius = CharacterBody.TriggerRadius;
 
     public static void Register(ResourceRegistry resources) => resources.RegisterTemplate(Path, Build);
 
     private static void Build(GameObject root)
     {
-        root.Tag = "Player";
-        root.Layer = LevelLayers.Friend;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = Mass;
-        body.LinearDrag = LinearDrag;
-        body.FixedRotation = true;
-        root.AddComponent<CircleCollider2D>().Radius = SolidRadius;
-        var trigger = root.AddComponent<CircleCollider2D>();
-        trigger.Radius = TriggerRadius;
-        trigger.IsTrigger = true;
+        var body = CharacterBody.Build(root, LevelLayers.Friend, Mass, LinearDrag);
 
         var friend = root.AddComponent<Friend>();
         friend.Body = body;
         friend.Speed = Speed;
 
-        var name = new GameObject("Name", root.Transform);
-        name.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
-        var label = name.AddComponent<TextMesh>();
-        label.CharacterSize = 0.4f;
-        label.SortingOrder = LevelLayers.CharacterOrder + 5;
-        friend.textName = label;
+        friend.textName = CharacterBody.NameLabel(root.Transform);
 
         friend.emotionBubble = PlayerTemplate.EmotionBubble(root.Transform, new Vector3(0.5f, 1.75f, 0));
     }

@@ -22,12 +22,7 @@ public static class LookTemplates
     /// <summary>Registers a look for every character folder of the art.</summary>
     public static List<string> Register(ResourceRegistry resources)
     {
-        var keys = resources.SpritePaths("Characters")
-            .Select(p => p.Split('/'))
-            .Where(parts => parts.Length == 3)
-            .Select(parts => parts[1])
-            .Distinct()
-            .ToList();
+        var keys = Keys(resources);
         foreach (var key in keys)
         {
             var k = key;
@@ -35,6 +30,15 @@ public static class LookTemplates
         }
         return keys;
     }
+
+    /// <summary>The look keys there is art for: the folders under Characters/ that hold pose pictures.</summary>
+    public static List<string> Keys(ResourceRegistry resources) =>
+        resources.SpritePaths("Characters")
+            .Select(p => p.Split('/'))
+            .Where(parts => parts.Length == 3)
+            .Select(parts => parts[1])
+            .Distinct()
+            .ToList();
 
     private static void Build(GameObject root, string key)
     {

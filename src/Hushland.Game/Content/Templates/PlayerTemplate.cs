@@ -4,7 +4,6 @@ using Hushland.Game.Characters.Player;
 using Hushland.Game.Content.Levels;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
-using Hushland.Platform.Physics;
 using Hushland.Platform.Rendering;
 
 namespace Hushland.Game.Content.Templates;
@@ -28,16 +27,7 @@ public static class PlayerTemplate
 
     private static void Build(GameObject root)
     {
-        root.Tag = "Player";
-        root.Layer = LevelLayers.Player;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = Mass;
-        body.LinearDrag = LinearDrag;
-        body.FixedRotation = true;
-        root.AddComponent<CircleCollider2D>().Radius = 0.35f;
-        var trigger = root.AddComponent<CircleCollider2D>();
-        trigger.Radius = 0.55f;
-        trigger.IsTrigger = true;
+        var body = CharacterBody.Build(root, LevelLayers.Player, Mass, LinearDrag);
 
         var player = root.AddComponent<Player>();
         player.Body = body;
@@ -47,12 +37,7 @@ public static class PlayerTemplate
         light.PointLightOuterRadius = 5f;
         player.LightObject = light;
 
-        var name = new GameObject("Name", root.Transform);
-        name.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
-        var label = name.AddComponent<TextMesh>();
-        label.CharacterSize = 0.4f;
-        label.SortingOrder = LevelLayers.CharacterOrder + 5;
-        player.nameText = label;
+        player.nameText = CharacterBody.NameLabel(root.Transform);
 
         player.emotionBubble = EmotionBubble(root.Transform, new Vector3(0.5f, 1.75f, 0));
         player.ObjectInstructionsWin = Arrow(root.Transform, "ArrowWin", new Color(1f, 0.85f, 0.25f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
@@ -18,13 +19,7 @@ public static class FigureTemplates
 
     public static List<Template> Register(ResourceRegistry resources)
     {
-        var keys = resources.SpritePaths("Characters")
-            .Select(p => p.Split('/'))
-            .Where(parts => parts.Length == 3)
-            .Select(parts => parts[1])
-            .Distinct()
-            .ToList();
-        return keys.Select(k => resources.RegisterTemplate(Folder + k, root => Build(root, k))).ToList();
+        return LookTemplates.Keys(resources).Select(k => resources.RegisterTemplate(Folder + k, root => Build(root, k))).ToList();
     }
 
     /// <summary>The figures registered so far, for the home scene's spawner.</summary>
