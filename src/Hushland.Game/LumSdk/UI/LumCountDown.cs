@@ -34,7 +34,7 @@ public class LumCountDown : Behaviour
     public DateTime timePause;
     public float secondReal;
 
-    private const float WaitTolerance = 1e-4f;
+    private Action<float>? _onFrame;
 
     public event Action? OnShowSpecial;
 
@@ -149,13 +149,7 @@ public class LumCountDown : Behaviour
         var wait = delay > 0f ? delay : 1f;
         while (true)
         {
-            while (wait > WaitTolerance)
-            {
-                yield return null;
-                var dt = Time.DeltaTime;
-                wait -= dt;
-                secondReal -= dt;
-            }
+            yield return LumTick.Wait(Time, wait, _onFrame ??= dt => secondReal -= dt);
             seconds -= 1;
             // Thresholds are against the whole time left, so a minutes count warns once, near its end.
             var left = TotalSeconds();

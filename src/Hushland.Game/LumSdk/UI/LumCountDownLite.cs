@@ -30,7 +30,7 @@ public class LumCountDownLite : Behaviour
     public float delay;
 
     // Frame times add up in floats: eighteen 1/60 s frames may fall a hair short of 0.3 s.
-    private const float WaitTolerance = 1e-4f;
+    private Action<float>? _onFrame;
 
     /// <summary>Stops the count and shows <paramref name="secondTemp"/>: 12.3 shows 13, and the first tick comes 0.3 s after the start.</summary>
     public void SetSeconds(float secondTemp)
@@ -149,13 +149,7 @@ public class LumCountDownLite : Behaviour
         var wait = delay > 0f ? delay : 1f;
         while (true)
         {
-            while (wait > WaitTolerance)
-            {
-                yield return null;
-                var dt = Time.DeltaTime;
-                wait -= dt;
-                secondReal -= dt;
-            }
+            yield return LumTick.Wait(Time, wait, _onFrame ??= dt => secondReal -= dt);
             seconds = Math.Max(seconds - 1, 0);
             OnChangeNumber?.Invoke(seconds);
             ShowTime();

@@ -17,7 +17,7 @@ public class LumCountUpLite : Behaviour
     public float secondReal;
     public float delay;
 
-    private const float WaitTolerance = 1e-4f;
+    private Action<float>? _onFrame;
 
     /// <summary>
     /// Stops and shows <paramref name="secondTemp"/> in whole seconds. Counting up, 12.3 shows 12 and the
@@ -93,13 +93,7 @@ public class LumCountUpLite : Behaviour
         var wait = delay > 0f ? delay : 1f;
         while (true)
         {
-            while (wait > WaitTolerance)
-            {
-                yield return null;
-                var dt = Time.DeltaTime;
-                wait -= dt;
-                secondReal += dt;
-            }
+            yield return LumTick.Wait(Time, wait, _onFrame ??= dt => secondReal += dt);
             seconds += 1;
             ShowTime();
             wait = 1f;
