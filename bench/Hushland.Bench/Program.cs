@@ -11,6 +11,7 @@ public static class Program
         ["frame"] = FrameBench.Run,
         ["window"] = WindowBench.Run,
         ["round"] = RoundBench.Run,
+        ["round-profile"] = RoundBench.RunProfiled,
         ["physics"] = PhysicsBench.Run,
         ["planner"] = PlannerBench.Run,
     };

@@ -6,36 +6,74 @@ using Hushland.Platform.Core;
 namespace Hushland.Bench;
 
 /// <summary>
-/// A round of the busiest level played by the bot without a window: how many times faster than real
-/// time it runs, and how many bytes each frame allocates once the round is under way.
+/// Whole rounds played by the bot without a window, at the pace of the headless host (one physics
+/// step a frame), from the first frame of the loaded level to the round's end: how many times faster
+/// than real time they run, and how many bytes each frame allocates. The first level and the
+/// busiest, over a few seeds each.
 /// </summary>
 public static class RoundBench
 {
-    public static void Run()
+    private const double FrameSeconds = 1.0 / 50.0;
+    private const double MaxRoundSeconds = 400;
+    private static readonly ulong[] Seeds = [1, 2, 3, 4, 5];
+
+    public static void Run() => Run(profile: false);
+
+    /// <summary>The same rounds with the engine's frame profiler on: where each frame's time goes.</summary>
+    public static void RunProfiled() => Run(profile: true);
+
+    private static void Run(bool profile)
     {
+        // Every method compiles on its first call; one round first, so the figures are of the game, not the compiler.
+        Play(1, 1, null);
         foreach (var level in new[] { 1, 6 })
         {
-            Measure(level);
+            var profiler = profile ? new FrameProfiler { PerBehaviour = Environment.GetEnvironmentVariable("HUSH_STAGES") is null } : null;
+            double simulated = 0, wall = 0, bytes = 0, frames = 0;
+            var outcomes = new List<string>();
+            foreach (var seed in Seeds)
+            {
+                var r = Play(level, seed, profiler);
+                simulated += r.Simulated;
+                wall += r.Wall;
+                bytes += r.Bytes;
+                frames += r.Frames;
+                outcomes.Add(r.Outcome);
+            }
+            Console.WriteLine($"round/level {level}: {simulated / wall:F0}× real time over {Seeds.Length} rounds ({simulated:F0} s played in {wall:F2} s; " +
+                $"{wall * 1e6 / frames:F0} µs per frame), {bytes / frames:F0} bytes allocated per frame; outcomes {string.Join(' ', outcomes)} (goals: ≥ 1000×, ≤ 1 KB)");
+            if (profiler is not null)
+            {
+                foreach (var (name, total, calls) in profiler.Report().Take(40))
+                {
+                    Console.WriteLine($"  {total.TotalMilliseconds * 1000 / profiler.Frames,8:F1} µs/frame {calls / (double)profiler.Frames,8:F1} calls/frame  {name}");
+                }
+            }
         }
     }
 
-    private static void Measure(int level)
+    private static (double Simulated, double Wall, double Bytes, int Frames, string Outcome) Play(int level, ulong seed, FrameProfiler? profiler)
     {
-        using var engine = new Engine(new EngineOptions { InMemoryStorage = true, Seed = 3, LogLevel = LogLevel.Error });
+        using var engine = new Engine(new EngineOptions { InMemoryStorage = true, Seed = seed, LogLevel = LogLevel.Error });
         GameContent.Register(engine, autoplay: true);
         StaticData.LEVEL = level;
         engine.Scenes.LoadScene("Level_" + level);
-        var runner = new HeadlessRunner(engine, 1.0 / 60.0);
-        runner.StepSeconds(15); // start countdown, doors, first routes and rasterless warm-up
+        var runner = new HeadlessRunner(engine, FrameSeconds);
+        runner.StepFrame(); // the scene load itself happens at the end of this frame
+        engine.Profiler = profiler;
 
-        const int frames = 60 * 30;
+        var maxFrames = (int)(MaxRoundSeconds / FrameSeconds);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        runner.StepFrames(frames);
+        var frames = 0;
+        while (frames < maxFrames && GameManager.Instance is not { Outcome: not RoundOutcome.None })
+        {
+            runner.StepFrame();
+            frames++;
+        }
         watch.Stop();
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        var speed = frames / 60.0 / watch.Elapsed.TotalSeconds;
-        var outcome = GameManager.Instance?.Outcome.ToString() ?? "none";
-        Console.WriteLine($"round/level {level}: {speed:F0}× real time, {watch.Elapsed.TotalMilliseconds * 1000 / frames:F0} µs per frame, {bytes:F0} bytes allocated per frame (outcome so far: {outcome}; goals: ≥ 1000×, ≤ 1 KB)");
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var outcome = GameManager.Instance?.Outcome.ToString().ToLowerInvariant() ?? "none";
+        return (frames * FrameSeconds, watch.Elapsed.TotalSeconds, bytes, frames, outcome);
     }
 }

@@ -26,6 +26,11 @@ public abstract class Behaviour : Component
 
     internal int RunIndex { get; set; } = -1;
 
+    /// <summary>Which frame and contact callbacks this behaviour's type overrides.</summary>
+    internal BehaviourCallbacks Callbacks { get; }
+
+    protected Behaviour() => Callbacks = BehaviourCallbackTable.Of(GetType());
+
     internal bool QueuedForStart { get; set; }
 
     public bool Enabled

@@ -110,6 +110,9 @@ public sealed class Engine : IDisposable
 
     internal BehaviourList Behaviours { get; }
 
+    /// <summary>When set, every frame adds its stage, system and behaviour times to it.</summary>
+    public FrameProfiler? Profiler { get; set; }
+
     /// <summary>Closes the save store and every system that holds native resources.</summary>
     public void Dispose()
     {
@@ -151,12 +154,19 @@ public sealed class Engine : IDisposable
             throw new InvalidOperationException("Engine.Frame called from inside a frame");
         }
         Time.BeginFrame(realSeconds);
+        var profiler = Profiler;
+        if (profiler is not null)
+        {
+            profiler.Frames++;
+        }
+        var mark = profiler is null ? 0 : FrameProfiler.Now();
 
         Stage = FrameStage.Input;
         foreach (var s in _systems)
         {
             SafeSystem(s, "input", static (x, _) => x.OnInput());
         }
+        mark = EndStage(profiler, "stage Input", mark);
 
         Stage = FrameStage.FixedStep;
         var step = Time.FixedDeltaTime;
@@ -166,7 +176,7 @@ public sealed class Engine : IDisposable
             Time.AdvanceFixed();
             Time.InFixedStep = true;
             RunStarts();
-            RunPass(static b => b.FixedUpdate(), "FixedUpdate");
+            RunPass(static b => b.FixedUpdate(), "FixedUpdate", BehaviourCallbacks.FixedUpdate);
             foreach (var s in _systems)
             {
                 SafeSystem(s, "physics step", static (x, e) => x.OnFixedStep(e.Time.FixedDeltaTime));
@@ -174,25 +184,31 @@ public sealed class Engine : IDisposable
             Scheduler.RunFixedStage();
             Time.InFixedStep = false;
         }
+        mark = EndStage(profiler, "stage FixedStep", mark);
 
         Stage = FrameStage.Update;
         RunStarts();
-        RunPass(static b => b.Update(), "Update");
+        RunPass(static b => b.Update(), "Update", BehaviourCallbacks.Update);
+        mark = EndStage(profiler, "stage Update", mark);
 
         Stage = FrameStage.Routines;
         Scheduler.RunFrameStage();
+        mark = EndStage(profiler, "stage Routines", mark);
 
         Stage = FrameStage.Tweens;
         Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+        mark = EndStage(profiler, "stage Tweens", mark);
 
         Stage = FrameStage.LateUpdate;
-        RunPass(static b => b.LateUpdate(), "LateUpdate");
+        RunPass(static b => b.LateUpdate(), "LateUpdate", BehaviourCallbacks.LateUpdate);
+        mark = EndStage(profiler, "stage LateUpdate", mark);
 
         Stage = FrameStage.Render;
         foreach (var s in _systems)
         {
             SafeSystem(s, "render", static (x, _) => x.OnRender());
         }
+        mark = EndStage(profiler, "stage Render", mark);
 
         Stage = FrameStage.EndOfFrame;
         Scheduler.RunEndOfFrameStage();
@@ -201,7 +217,18 @@ public sealed class Engine : IDisposable
         ApplyDestructions();
         Scenes.ApplyPendingLoad();
         ApplyDestructions();
+        EndStage(profiler, "stage EndOfFrame+Cleanup", mark);
         Stage = FrameStage.Idle;
+    }
+
+    private static long EndStage(FrameProfiler? profiler, string name, long mark)
+    {
+        if (profiler is null)
+        {
+            return 0;
+        }
+        profiler.Add(name, mark);
+        return FrameProfiler.Now();
     }
 
     /// <summary>
@@ -428,15 +455,24 @@ public sealed class Engine : IDisposable
         _startQueue.RemoveRange(0, count);
     }
 
-    private void RunPass(Action<Behaviour> call, string what)
+    private void RunPass(Action<Behaviour> call, string what, BehaviourCallbacks callback)
     {
         var count = Behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = Behaviours[i];
-            if (b is { Started: true })
+            if (b is { Started: true } && (b.Callbacks & callback) != 0)
             {
-                SafeCall(b, what, call);
+                if (Profiler is { PerBehaviour: true } profiler)
+                {
+                    var mark = FrameProfiler.Now();
+                    SafeCall(b, what, call);
+                    profiler.Add(b.GetType(), what, mark);
+                }
+                else
+                {
+                    SafeCall(b, what, call);
+                }
             }
         }
         Behaviours.Compact();
@@ -444,9 +480,11 @@ public sealed class Engine : IDisposable
 
     private void SafeSystem(IEngineSystem system, string what, Action<IEngineSystem, Engine> call)
     {
+        var mark = Profiler is null ? 0 : FrameProfiler.Now();
         try
         {
             call(system, this);
+            Profiler?.Add(system.GetType(), what, mark);
         }
         catch (Exception e)
         {

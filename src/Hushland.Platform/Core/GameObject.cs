@@ -107,10 +107,20 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>
+    /// The callbacks some behaviour here overrides (or did: removing one does not narrow it), so contact
+    /// reports pass over objects with no one to hear them.
+    /// </summary>
+    internal BehaviourCallbacks Callbacks { get; private set; }
+
     private void AttachComponent(Component component)
     {
         component.Attach(this);
         _components.Add(component);
+        if (component is Behaviour behaviour)
+        {
+            Callbacks |= behaviour.Callbacks;
+        }
         component.OnAttached();
     }
 

@@ -146,10 +146,18 @@ public sealed partial class PhysicsWorld2D
 
     private void Notify(ContactPair pair, ContactPhase phase)
     {
+        var callback = CallbackFlag(pair.IsTrigger, phase);
+        if (!Hears(pair.A, callback) && !Hears(pair.B, callback))
+        {
+            return; // most stays reach no one: skip building their reports
+        }
         pair.RefreshCollisions();
         NotifySide(pair.A, pair.B, pair.ForA, pair.IsTrigger, phase);
         NotifySide(pair.B, pair.A, pair.ForB, pair.IsTrigger, phase);
     }
+
+    private static bool Hears(Collider2D collider, BehaviourCallbacks callback) =>
+        (collider.GameObject.Callbacks & callback) != 0 || (collider.Owner is { } body && (body.GameObject.Callbacks & callback) != 0);
 
     private void NotifySide(Collider2D self, Collider2D other, Collision2D? collision, bool isTrigger, ContactPhase phase)
     {
@@ -164,7 +172,8 @@ public sealed partial class PhysicsWorld2D
 
     private void NotifyObject(GameObject target, Collider2D other, Collision2D? collision, bool isTrigger, ContactPhase phase)
     {
-        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        var callback = CallbackFlag(isTrigger, phase);
+        if ((target.Callbacks & callback) == 0 || target.IsDestroyed || !target.ActiveInHierarchy)
         {
             return;
         }
@@ -173,29 +182,20 @@ public sealed partial class PhysicsWorld2D
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (components[i] is not Behaviour { IsDestroyed: false } behaviour)
+            if (components[i] is not Behaviour { IsDestroyed: false } behaviour || (behaviour.Callbacks & callback) == 0)
             {
                 continue;
             }
             try
             {
-                if (isTrigger)
+                switch (callback)
                 {
-                    switch (phase)
-                    {
-                        case ContactPhase.Enter: behaviour.OnTriggerEnter2D(other); break;
-                        case ContactPhase.Stay: behaviour.OnTriggerStay2D(other); break;
-                        default: behaviour.OnTriggerExit2D(other); break;
-                    }
-                }
-                else
-                {
-                    switch (phase)
-                    {
-                        case ContactPhase.Enter: behaviour.OnCollisionEnter2D(collision!); break;
-                        case ContactPhase.Stay: behaviour.OnCollisionStay2D(collision!); break;
-                        default: behaviour.OnCollisionExit2D(collision!); break;
-                    }
+                    case BehaviourCallbacks.TriggerEnter: behaviour.OnTriggerEnter2D(other); break;
+                    case BehaviourCallbacks.TriggerStay: behaviour.OnTriggerStay2D(other); break;
+                    case BehaviourCallbacks.TriggerExit: behaviour.OnTriggerExit2D(other); break;
+                    case BehaviourCallbacks.CollisionEnter: behaviour.OnCollisionEnter2D(collision!); break;
+                    case BehaviourCallbacks.CollisionStay: behaviour.OnCollisionStay2D(collision!); break;
+                    default: behaviour.OnCollisionExit2D(collision!); break;
                 }
             }
             catch (Exception e)
@@ -204,6 +204,16 @@ public sealed partial class PhysicsWorld2D
             }
         }
     }
+
+    private static BehaviourCallbacks CallbackFlag(bool isTrigger, ContactPhase phase) => (isTrigger, phase) switch
+    {
+        (true, ContactPhase.Enter) => BehaviourCallbacks.TriggerEnter,
+        (true, ContactPhase.Stay) => BehaviourCallbacks.TriggerStay,
+        (true, _) => BehaviourCallbacks.TriggerExit,
+        (false, ContactPhase.Enter) => BehaviourCallbacks.CollisionEnter,
+        (false, ContactPhase.Stay) => BehaviourCallbacks.CollisionStay,
+        _ => BehaviourCallbacks.CollisionExit,
+    };
 
     private static string CallbackName(bool isTrigger, ContactPhase phase) => (isTrigger, phase) switch
     {

@@ -110,9 +110,13 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
             return;
         }
         StepCount++;
+        var profiler = _engine.Profiler;
+        var mark = profiler is null ? 0 : FrameProfiler.Now();
         Flush();
         SyncMovedTransforms(dt);
+        mark = Lap(profiler, "physics: sync", mark);
         _world.Step(dt);
+        mark = Lap(profiler, "physics: simulation", mark);
         // The bodies' own writes are not moves to follow next step.
         WritingBack = true;
         try
@@ -127,7 +131,19 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
             WritingBack = false;
         }
         UpdateContacts();
+        mark = Lap(profiler, "physics: contacts and triggers", mark);
         DeliverContacts();
+        Lap(profiler, "physics: callbacks", mark);
+    }
+
+    private static long Lap(FrameProfiler? profiler, string name, long mark)
+    {
+        if (profiler is null)
+        {
+            return 0;
+        }
+        profiler.Add(name, mark);
+        return FrameProfiler.Now();
     }
 
     /// <summary>Builds the shapes of colliders that changed since the last step or query.</summary>
@@ -271,10 +287,16 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
             }
         }
         _movedColliders.Clear();
+        Rigidbody2D? placed = null;
         for (var i = 0; i < _bodies.Count; i++)
         {
-            _bodies[i].BeforeStep(dt);
+            if (_bodies[i].BeforeStep(dt))
+            {
+                placed = _bodies[i];
+            }
         }
+        // One search of the broad phase for the new contacts of every body placed above.
+        placed?.FindNewContacts();
         foreach (var t in _syncedTransforms)
         {
             t.HasChanged = false;

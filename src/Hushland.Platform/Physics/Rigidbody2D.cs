@@ -264,15 +264,22 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Before a step: follow a moved transform, convert drag for this step length, start a requested move.</summary>
-    internal void BeforeStep(float dt)
+    /// <summary>
+    /// Before a step: follow a moved transform, set this step's damping and any move target. A moved
+    /// body is placed without looking for its new contacts; the world does that once for all of them
+    /// (true when this body was placed).
+    /// </summary>
+    internal bool BeforeStep(float dt)
     {
         if (!Body.Enabled)
         {
-            return;
+            return false;
         }
+        var placed = false;
         if (_moved || Transform.HasChanged)
         {
-            Place();
+            Place(findContacts: false);
+            placed = true;
         }
         Body.LinearDamping = StepDamping(_linearDrag, dt);
         Body.AngularDamping = StepDamping(_angularDrag, dt);
@@ -290,6 +297,7 @@ public sealed class Rigidbody2D : Component
             var velocity = Body.LinearVelocity + _pendingForce * (dt / _mass);
             Body.IsBullet = velocity.LengthSquared() * dt * dt > _sweepDistance * _sweepDistance;
         }
+        return placed;
     }
 
     /// <summary>After a step: write the simulated pose back into the transform.</summary>
@@ -344,13 +352,20 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Teleports the body to its transform, keeping its velocity.</summary>
-    private void Place()
+    private void Place(bool findContacts = true)
     {
         _moved = false;
         var p = Transform.Position;
         var position = new AVector2(p.X, p.Y);
         var rotation = Transform.Rotation * AetherMath.DegToRad;
-        Body.SetTransform(ref position, rotation);
+        if (findContacts)
+        {
+            Body.SetTransform(ref position, rotation);
+        }
+        else
+        {
+            Body.SetTransformIgnoreContacts(ref position, rotation);
+        }
         Body.Awake = true;
         CollidersMoved();
         if (_bodyType == RigidbodyType2D.Static)
@@ -359,6 +374,16 @@ public sealed class Rigidbody2D : Component
         }
         _writtenPosition = position;
         _writtenRotation = rotation;
+    }
+
+    /// <summary>
+    /// Looks for the new contacts of every body placed without it: setting the pose it already has
+    /// makes the simulation search its broad phase once, which covers all the bodies moved before.
+    /// </summary>
+    internal void FindNewContacts()
+    {
+        var position = Body.Position;
+        Body.SetTransform(ref position, Body.Rotation);
     }
 
     /// <summary>Queries on the layers of this body's colliders may now find something else.</summary>

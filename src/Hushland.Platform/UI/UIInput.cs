@@ -27,6 +27,7 @@ public sealed partial class UIInput : IEngineSystem
     private Vector2 _screen = CanvasScale.ReferenceResolution;
     private Vector2 _pointer;
     private bool _pointerDown;
+    private bool _pointerPlaced;
     private string? _composition;
 
     internal UIInput(Engine engine) => _engine = engine;
@@ -68,6 +69,7 @@ public sealed partial class UIInput : IEngineSystem
     {
         _pointer = position;
         _pointerDown = pressed;
+        _pointerPlaced = true;
     }
 
     /// <summary>Committed typed text for the focused field: printable characters, '\b' to delete one; other control characters are ignored.</summary>
@@ -97,7 +99,11 @@ public sealed partial class UIInput : IEngineSystem
                 _joysticks[i].SetDeviceInput(move);
             }
         }
-        ProcessPointer();
+        // A pointer the host never placed (a run without a window) hovers over nothing and presses nothing.
+        if (_pointerPlaced)
+        {
+            ProcessPointer();
+        }
         ProcessKeys();
     }
 

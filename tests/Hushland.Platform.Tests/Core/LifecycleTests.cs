@@ -21,6 +21,33 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Frame_callbacks_reach_behaviours_that_inherit_them_from_a_base_class()
+    {
+        var (engine, runner) = TestEngine.Create();
+        var journal = new List<string>();
+        engine.CreateObject("A").AddComponent(new InheritsUpdate { Journal = journal });
+        engine.CreateObject("B").AddComponent(new LateOnly { Journal = journal });
+        runner.StepFrames(2);
+        Assert.Equal(["A.Update", "B.LateUpdate", "A.Update", "B.LateUpdate"], journal);
+    }
+
+    private class UpdateBase : Behaviour
+    {
+        public List<string> Journal { get; init; } = new();
+
+        protected internal override void Update() => Journal.Add($"{Name}.Update");
+    }
+
+    private sealed class InheritsUpdate : UpdateBase;
+
+    private sealed class LateOnly : Behaviour
+    {
+        public List<string> Journal { get; init; } = new();
+
+        protected internal override void LateUpdate() => Journal.Add($"{Name}.LateUpdate");
+    }
+
+    [Fact]
     public void Start_runs_before_the_first_fixed_update_when_a_step_comes_first()
     {
         var (engine, _) = TestEngine.Create();

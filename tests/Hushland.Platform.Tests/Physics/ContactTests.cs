@@ -141,4 +141,53 @@ public class ContactTests
         Assert.True(ball.Position.X > 5);
         Assert.True(scene.World.GetIgnoreLayerCollision(13, 8));
     }
+
+    [Fact]
+    public void Bodies_placed_by_hand_in_the_same_step_each_meet_the_wall_they_were_put_against()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Left", new Vector2(-5, 0), new Vector2(1, 4));
+        scene.Box("Right", new Vector2(5, 0), new Vector2(1, 4));
+        var balls = new[] { scene.Ball("A", new Vector2(0, 10)), scene.Ball("B", new Vector2(2, 10)), scene.Ball("C", new Vector2(4, 10)) };
+        var logs = balls.Select(b => b.GameObject.AddComponent<ContactLog>()).ToArray();
+        scene.Steps(2);
+
+        // Every one touches a wall's face after the move: the first by its transform, the others by the body.
+        balls[0].Transform.Position = new Vector3(-4.2f, 0, 0);
+        balls[1].Position = new Vector2(4.2f, 1);
+        balls[2].Position = new Vector2(4.2f, -1);
+        scene.Steps(1);
+
+        Assert.Equal(["CollisionEnter:Left@3"], logs[0].Entries);
+        Assert.Equal(["CollisionEnter:Right@3"], logs[1].Entries);
+        Assert.Equal(["CollisionEnter:Right@3"], logs[2].Entries);
+    }
+
+    [Fact]
+    public void A_listener_inherited_from_a_base_class_or_added_while_touching_hears_the_contact()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", Vector2.Zero, new Vector2(4, 4), trigger: true);
+        var inherited = zone.GameObject.AddComponent<InheritedLog>();
+        var mover = scene.Ball("Mover", Vector2.Zero);
+        scene.Steps(2);
+        // Nothing on the mover listened when the contact began.
+        var late = mover.GameObject.AddComponent<ContactLog>();
+        scene.Steps(2);
+
+        Assert.Equal(["TriggerEnter:Mover@1", "TriggerStay:Mover@2", "TriggerStay:Mover@3", "TriggerStay:Mover@4"], inherited.Entries);
+        Assert.Equal(["TriggerStay:Zone@3", "TriggerStay:Zone@4"], late.Entries);
+    }
+
+    /// <summary>Overrides nothing itself: every callback comes from the class it derives from.</summary>
+    private sealed class InheritedLog : ContactLogBase;
+
+    private class ContactLogBase : Behaviour
+    {
+        public List<string> Entries { get; } = new();
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Entries.Add($"TriggerEnter:{other.Name}@{Engine.Physics.StepCount}");
+
+        protected internal override void OnTriggerStay2D(Collider2D other) => Entries.Add($"TriggerStay:{other.Name}@{Engine.Physics.StepCount}");
+    }
 }

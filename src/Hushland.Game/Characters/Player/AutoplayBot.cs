@@ -21,6 +21,9 @@ public sealed class AutoplayBot : Behaviour
     private const float BodyHalfWidth = 0.3f;
     private const float StuckSeconds = 1.2f;
 
+    /// <summary>How often it looks round and decides again; a person reacts in about this time too.</summary>
+    private const float ThinkSeconds = 0.1f;
+
     private readonly List<Vector2> _route = new();
     private readonly List<BossBase> _bosses = new();
     private Player? _player;
@@ -30,6 +33,9 @@ public sealed class AutoplayBot : Behaviour
     private Vector2 _lastPosition;
     private float _stuckFor;
     private float _lookAgainIn;
+    private float _thinkIn;
+    private bool _holding;
+    private Vector2 _target;
 
     protected override void Start() => _player = GetComponent<Player>();
 
@@ -44,31 +50,50 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         var me = GameManager.Flat(Transform.Position);
+        _thinkIn -= Time.DeltaTime;
+        if (_thinkIn > 0)
+        {
+            // Between decisions it keeps going the way it chose: towards its waypoint, or holding still.
+            if (!_holding)
+            {
+                var ahead = _target - me;
+                _player.Steer = ahead.LengthSquared() > 1e-4f ? Vector2.Normalize(ahead) : Vector2.Zero;
+            }
+            return;
+        }
+        _thinkIn = ThinkSeconds;
+        Think(gm, me);
+    }
+
+    private void Think(GameManager gm, Vector2 me)
+    {
+        var player = _player!;
+        _holding = true;
         if (Swallower(me, out var slime))
         {
             // Hidden, it stops chasing; but it swallows hiders it touches: step out of its way.
             var away = Vector2.Normalize(me - slime + new Vector2(1e-3f, 0));
-            _player.Steer = Clear(me, me + away * 1.5f) ? away : new Vector2(-away.Y, away.X);
+            player.Steer = Clear(me, me + away * 1.5f) ? away : new Vector2(-away.Y, away.X);
             _replanIn = 0;
             return;
         }
         if (Danger(me, out var threat))
         {
-            if (!_player.hide)
+            if (!player.hide)
             {
-                _player.HideAndSneek();
+                player.HideAndSneek();
             }
             // A monster that walks right onto a hider: step aside from it.
-            _player.Steer = Vector2.Distance(threat, me) < 1.4f ? Vector2.Normalize(me - threat + new Vector2(0.01f, 0)) : Vector2.Zero;
+            player.Steer = Vector2.Distance(threat, me) < 1.4f ? Vector2.Normalize(me - threat + new Vector2(0.01f, 0)) : Vector2.Zero;
             return;
         }
-        if (_player.hide && !NearAny(me, SafeDistance))
+        if (player.hide && !NearAny(me, SafeDistance))
         {
-            _player.HideAndSneek();
+            player.HideAndSneek();
         }
 
-        var goal = _player.box ? GameManager.Win_Pos : NearestBox(gm, me);
-        _replanIn -= Time.DeltaTime;
+        var goal = player.box ? GameManager.Win_Pos : NearestBox(gm, me);
+        _replanIn -= ThinkSeconds;
         if (goal != _goal || _replanIn <= 0 || _route.Count == 0)
         {
             Plan(gm, me, goal);
@@ -83,11 +108,12 @@ public sealed class AutoplayBot : Behaviour
         {
             _next++;
         }
-        var target = _next < _route.Count ? _route[_next] : goal;
-        var d = target - me;
-        _player.Steer = d.LengthSquared() > 1e-4f ? Vector2.Normalize(d) : Vector2.Zero;
+        _target = _next < _route.Count ? _route[_next] : goal;
+        _holding = false;
+        var d = _target - me;
+        player.Steer = d.LengthSquared() > 1e-4f ? Vector2.Normalize(d) : Vector2.Zero;
 
-        _stuckFor = Vector2.Distance(me, _lastPosition) < 0.02f ? _stuckFor + Time.DeltaTime : 0;
+        _stuckFor = Vector2.Distance(me, _lastPosition) < 0.02f * (ThinkSeconds * 60f) ? _stuckFor + ThinkSeconds : 0;
         _lastPosition = me;
         if (_stuckFor > StuckSeconds)
         {
@@ -168,10 +194,12 @@ public sealed class AutoplayBot : Behaviour
     private bool Danger(Vector2 me, out Vector2 threat)
     {
         threat = default;
-        _lookAgainIn -= Time.DeltaTime;
+        _lookAgainIn -= ThinkSeconds;
         if (_lookAgainIn <= 0)
         {
-            _lookAgainIn = 2f;
+            // Monsters come with the level; a slow look-round catches any added later without
+            // walking the whole scene every moment.
+            _lookAgainIn = 10f;
             _bosses.Clear();
             _bosses.AddRange(Engine.FindObjectsOfType<BossBase>());
         }

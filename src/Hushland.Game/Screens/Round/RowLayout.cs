@@ -14,6 +14,8 @@ public sealed class RowLayout : Behaviour
     /// <summary>Where the row sits in the rectangle: 0 against the left edge, 0.5 centred, 1 against the right.</summary>
     public float Align { get; set; }
 
+    private int _arranged;
+
     public void Arrange()
     {
         var rect = GetComponent<RectTransform>();
@@ -49,7 +51,42 @@ public sealed class RowLayout : Behaviour
                 x += w + Spacing;
             }
         }
+        _arranged = Fingerprint(rect);
     }
 
-    protected override void LateUpdate() => Arrange();
+    /// <summary>
+    /// Everything the arrangement depends on, and where the children now stand: while it holds, the
+    /// row is as it was left and needs no work (laying out every frame walked the whole UI tree).
+    /// </summary>
+    private int Fingerprint(RectTransform rect)
+    {
+        var hash = new HashCode();
+        hash.Add(rect.Size);
+        hash.Add(Spacing);
+        hash.Add(Align);
+        var t = Transform;
+        hash.Add(t.ChildCount);
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            hash.Add(child.GameObject.ActiveSelf);
+            hash.Add(child.LocalPosition);
+            if (child.GameObject.GetComponent<RectTransform>() is { } rt)
+            {
+                hash.Add(rt.SizeDelta);
+                hash.Add(rt.Pivot);
+                hash.Add(rt.AnchorMin);
+                hash.Add(rt.AnchorMax);
+            }
+        }
+        return hash.ToHashCode();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (GetComponent<RectTransform>() is { } rect && Fingerprint(rect) != _arranged)
+        {
+            Arrange();
+        }
+    }
 }
