@@ -4,12 +4,15 @@ namespace Hushland.Bench;
 
 /// <summary>
 /// Frames per second of the real window at 1920×1080 under a virtual display: runs the game for a
-/// fixed number of frames with vsync off and prints the game's own frame-time line.
+/// fixed number of frames with vsync off and prints the game's own frame-time line, with the
+/// process's peak memory. The busiest level is played by the bot, so monsters, friends and the HUD
+/// all move as in a round.
 /// </summary>
 public static class WindowBench
 {
     public static void Run()
     {
+        Measure("level 6, bot playing", ["--level", "6", "--autoplay", "--seed", "3"]);
         Measure("demo room", []);
         Measure("300 changing labels", ["--scene", "TextStress"]);
     }
@@ -32,6 +35,6 @@ public static class WindowBench
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("frames:", StringComparison.Ordinal));
-        Console.WriteLine($"window/{label}: {line ?? "no frame line (exit " + p.ExitCode + ")"} (goal: ≥ 60 fps, p99 ≤ 16.7 ms)");
+        Console.WriteLine($"window/{label}: {line ?? "no frame line (exit " + p.ExitCode + ")"} (goals: ≥ 60 fps, p99 ≤ 16.7 ms, peak ≤ 250 MB)");
     }
 }

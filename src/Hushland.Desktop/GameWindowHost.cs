@@ -23,6 +23,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly DeviceInput _input = new();
     private readonly Stopwatch _clock = new();
     private DesktopRenderer? _renderer;
+    private long _drawCalls;
     private MonoGameAudioBackend? _audio;
     private FontLibrary? _fonts;
     private double _lastFrame;
@@ -43,6 +44,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             IsFullScreen = options.FullScreen,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Everything is drawn in order with sprite batches; a depth buffer would only be cleared.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -115,6 +118,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         _engine.Frame(dt);
         _frames++;
         base.Draw(gameTime);
+        _drawCalls += GraphicsDevice.Metrics.DrawCount;
 
         if (_options.Frames is { } limit && _frames >= limit)
         {
@@ -139,7 +143,9 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var mean = steady.Average();
         var p99 = steady[(int)Math.Min(steady.Count - 1, Math.Ceiling(steady.Count * 0.99) - 1)];
         var pp = GraphicsDevice.PresentationParameters;
-        Console.WriteLine($"frames: {steady.Count} at {pp.BackBufferWidth}x{pp.BackBufferHeight}, mean {mean:F2} ms ({1000 / mean:F0} fps), p99 {p99:F2} ms");
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Console.WriteLine($"frames: {steady.Count} at {pp.BackBufferWidth}x{pp.BackBufferHeight}, mean {mean:F2} ms ({1000 / mean:F0} fps), p99 {p99:F2} ms, {_drawCalls / Math.Max(1, _frames)} draw calls a frame, peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB" +
+            $" (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, {_renderer?.Art.Count} art textures {(_renderer?.Art.Bytes ?? 0) / (1024 * 1024)} MB, font atlases {_fonts?.Regular.Atlases.Count()}+{_fonts?.Bold.Atlases.Count()})");
     }
 
     private void SaveScreenshot(string path)

@@ -28,8 +28,9 @@ internal static class HeadlessHost
         var gm = Hushland.Game.Round.GameManager.Instance;
         var result = !ended || gm is null ? "timeout" : gm.Outcome.ToString().ToLowerInvariant();
         var seconds = gm?.OutcomeSeconds ?? (float)MaxRoundSeconds;
-        var delivered = gm?.StatusMissions.Sum(m => m.missionNumber) ?? 0;
+        // Progress towards the missions: deliveries of a kind beyond its count do not add to it.
         var required = gm?.levelData.Items.Sum(m => m.missionNumber) ?? 0;
+        var delivered = gm is null ? 0 : gm.StatusMissions.Zip(gm.levelData.Items, (done, asked) => Math.Min(done.missionNumber, asked.missionNumber)).Sum();
         Console.WriteLine(FormattableString.Invariant($"round: level={level} seed={seed ?? 0} result={result} seconds={seconds:F1} delivered={delivered}/{required}"));
         return 0;
     }

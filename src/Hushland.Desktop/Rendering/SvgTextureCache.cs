@@ -6,16 +6,20 @@ namespace Hushland.Desktop.Rendering;
 
 /// <summary>
 /// Turns vector art into textures at the size it is drawn. Sizes are rounded up to a few steps so a
-/// picture that grows slowly (a tween) is rasterised a handful of times, not every frame.
+/// picture that grows slowly (a tween) is rasterised a handful of times, not every frame; a texture
+/// already made at a larger step, up to twice the size asked, serves instead of a new one; and no
+/// picture is made larger than 1024 pixels a side (the big panels are flat shapes that scale up
+/// well, and one panel at 2048 took 12 MB).
 /// </summary>
 internal sealed class SvgTextureCache : IDisposable
 {
-    private static readonly int[] Steps = [16, 24, 32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024, 1536, 2048];
+    private static readonly int[] Steps = [16, 24, 32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
 
     private readonly GraphicsDevice _device;
     private readonly Action<string> _warn;
     private readonly Dictionary<(string File, int Step), Texture2D> _textures = new();
     private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
+    private byte[] _scratch = [];
 
     public SvgTextureCache(GraphicsDevice device, Action<string> warn)
     {
@@ -25,6 +29,9 @@ internal sealed class SvgTextureCache : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Bytes of pixels held by the cached textures.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>
     /// The texture of <paramref name="file"/> for drawing at <paramref name="pixels"/> on its longer
     /// side, or null when the file cannot be drawn (warned once).
@@ -32,7 +39,7 @@ internal sealed class SvgTextureCache : IDisposable
     public Texture2D? Get(string file, float pixels)
     {
         var step = StepFor(pixels);
-        if (_textures.TryGetValue((file, step), out var texture))
+        if (_textures.TryGetValue((file, step), out var texture) || TryLarger(file, step, out texture))
         {
             return texture;
         }
@@ -43,7 +50,22 @@ internal sealed class SvgTextureCache : IDisposable
         }
         texture = Rasterise(picture, step);
         _textures[(file, step)] = texture;
+        Bytes += 4L * texture.Width * texture.Height;
         return texture;
+    }
+
+    /// <summary>A texture of the same picture at a larger step, no more than twice the size asked.</summary>
+    private bool TryLarger(string file, int step, out Texture2D texture)
+    {
+        foreach (var s in Steps)
+        {
+            if (s > step && s <= step * 2 && _textures.TryGetValue((file, s), out texture!))
+            {
+                return true;
+            }
+        }
+        texture = null!;
+        return false;
     }
 
     public static int StepFor(float pixels)
@@ -90,16 +112,30 @@ internal sealed class SvgTextureCache : IDisposable
         var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        // Draw straight into one reused buffer and upload from it: no native bitmap and no fresh
+        // large array for every picture.
+        var bytes = width * height * 4;
+        if (_scratch.Length < bytes)
         {
-            canvas.Clear(SKColors.Transparent);
+            _scratch = new byte[bytes];
+        }
+        Array.Clear(_scratch, 0, bytes);
+        var pin = System.Runtime.InteropServices.GCHandle.Alloc(_scratch, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes);
+            var canvas = surface.Canvas;
             canvas.Scale(width / bounds.Width, height / bounds.Height);
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
+        finally
+        {
+            pin.Free();
         }
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(bitmap.Bytes);
+        texture.SetData(_scratch, 0, bytes);
         return texture;
     }
 

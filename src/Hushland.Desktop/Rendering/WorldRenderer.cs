@@ -74,18 +74,27 @@ internal sealed class WorldRenderer : IDisposable
 
         if (dark)
         {
-            batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.PointClamp);
-            batch.Draw(_lightMap, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+            batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp);
+            batch.Draw(_lightMap, new Rectangle(0, 0, view.Width, view.Height), Microsoft.Xna.Framework.Color.White);
             batch.End();
         }
     }
 
+    /// <summary>
+    /// The light map is drawn at half the screen's width and height and stretched over it: the lights
+    /// are soft discs, so nothing shows the difference, and it is a quarter of the pixels to fill and
+    /// to keep (a full-size map was 8 MB at 1920×1080).
+    /// </summary>
+    private const int LightMapDivisor = 2;
+
     private void DrawLightMap(SpriteBatch batch, WorldView view, Platform.Core.Color darkness)
     {
-        if (_lightMap is null || _lightMap.Width != view.Width || _lightMap.Height != view.Height)
+        var width = Math.Max(1, view.Width / LightMapDivisor);
+        var height = Math.Max(1, view.Height / LightMapDivisor);
+        if (_lightMap is null || _lightMap.Width != width || _lightMap.Height != height)
         {
             _lightMap?.Dispose();
-            _lightMap = new RenderTarget2D(_device, view.Width, view.Height);
+            _lightMap = new RenderTarget2D(_device, width, height);
         }
         _device.SetRenderTarget(_lightMap);
         _device.Clear(XnaColor.Opaque(darkness));
@@ -98,10 +107,10 @@ internal sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
-            var centre = view.ToScreen(p.X, p.Y);
+            var centre = view.ToScreen(p.X, p.Y) / LightMapDivisor;
             var disc = _shapes.LightDisc;
             var tint = XnaColor.Premultiplied(light.Color, Math.Clamp(light.Intensity, 0f, 1f));
-            batch.Draw(disc, centre, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / disc.Width, SpriteEffects.None, 0f);
+            batch.Draw(disc, centre, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / LightMapDivisor / disc.Width, SpriteEffects.None, 0f);
         }
         batch.End();
         _device.SetRenderTarget(null);

@@ -44,7 +44,7 @@ internal sealed class FontLibrary : IDisposable
     {
         var settings = new FontSystemSettings
         {
-            FontResolutionFactor = 2f,
+            FontResolutionFactor = 1f,
             KernelWidth = 1,
             KernelHeight = 1,
         };
