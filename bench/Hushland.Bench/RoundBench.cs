@@ -16,6 +16,7 @@ public static class RoundBench
     private const double FrameSeconds = 1.0 / 50.0;
     private const double MaxRoundSeconds = 400;
     private static readonly ulong[] Seeds = [1, 2, 3, 4, 5];
+    private const int Passes = 3;
 
     public static void Run() => Run(profile: false);
 
@@ -29,18 +30,28 @@ public static class RoundBench
         foreach (var level in new[] { 1, 6 })
         {
             var profiler = profile ? new FrameProfiler { PerBehaviour = Environment.GetEnvironmentVariable("HUSH_STAGES") is null } : null;
-            double simulated = 0, wall = 0, bytes = 0, frames = 0;
+            double simulated = 0, bytes = 0, frames = 0;
             var outcomes = new List<string>();
+            // The same rounds three times over; the fastest pass is the game's speed, the others
+            // carry whatever else the machine was doing.
+            var walls = new double[Passes];
             foreach (var seed in Seeds)
             {
-                var r = Play(level, seed, profiler);
-                simulated += r.Simulated;
-                wall += r.Wall;
-                bytes += r.Bytes;
-                frames += r.Frames;
-                outcomes.Add(r.Outcome);
+                for (var pass = 0; pass < Passes; pass++)
+                {
+                    var r = Play(level, seed, profiler);
+                    walls[pass] += r.Wall;
+                    if (pass == 0)
+                    {
+                        simulated += r.Simulated;
+                        bytes += r.Bytes;
+                        frames += r.Frames;
+                        outcomes.Add(r.Outcome);
+                    }
+                }
             }
-            Console.WriteLine($"round/level {level}: {simulated / wall:F0}× real time over {Seeds.Length} rounds ({simulated:F0} s played in {wall:F2} s; " +
+            var wall = walls.Min();
+            Console.WriteLine($"round/level {level}: {simulated / wall:F0}× real time over {Seeds.Length} rounds ({simulated:F0} s played in {wall:F2} s, fastest of {Passes} passes, slowest {walls.Max():F2} s; " +
                 $"{wall * 1e6 / frames:F0} µs per frame), {bytes / frames:F0} bytes allocated per frame; outcomes {string.Join(' ', outcomes)} (goals: ≥ 1000×, ≤ 1 KB)");
             if (profiler is not null)
             {

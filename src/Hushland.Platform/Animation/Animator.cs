@@ -13,6 +13,11 @@ public sealed class Animator : Behaviour
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
 
+    // No transition applied at the last evaluation and nothing it reads has changed since: the answer
+    // would be the same (conditions look only at parameters, triggers and the current state).
+    private bool _settled;
+    private int _settledVersion;
+
     public AnimatorController? Controller
     {
         get => _controller;
@@ -21,6 +26,7 @@ public sealed class Animator : Behaviour
             _controller = value;
             CurrentState = value?.DefaultState ?? string.Empty;
             StateTime = 0;
+            _settled = false;
         }
     }
 
@@ -32,32 +38,37 @@ public sealed class Animator : Behaviour
     /// <summary>Playback speed; 0 freezes the pose.</summary>
     public float Speed { get; set; } = 1f;
 
-    public void SetBool(string name, bool value) => _values[name] = value ? 1f : 0f;
+    public void SetBool(string name, bool value) => SetValue(name, value ? 1f : 0f);
 
     public bool GetBool(string name) => _values.GetValueOrDefault(name) != 0f;
 
-    public void SetInteger(string name, int value) => _values[name] = value;
+    public void SetInteger(string name, int value) => SetValue(name, value);
 
     public int GetInteger(string name) => (int)_values.GetValueOrDefault(name);
 
-    public void SetFloat(string name, float value) => _values[name] = value;
+    public void SetFloat(string name, float value) => SetValue(name, value);
 
     public float GetFloat(string name) => _values.GetValueOrDefault(name);
 
     /// <summary>Sets a trigger; it stays set until a transition consumes it or it is reset.</summary>
-    public void SetTrigger(string name) => _triggers.Add(name);
+    public void SetTrigger(string name) => _settled &= !_triggers.Add(name);
 
-    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public void ResetTrigger(string name) => _settled &= !_triggers.Remove(name);
 
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
-    public void ResetAllTriggers() => _triggers.Clear();
+    public void ResetAllTriggers()
+    {
+        _settled &= _triggers.Count == 0;
+        _triggers.Clear();
+    }
 
     /// <summary>Jumps straight to a state, restarting its time.</summary>
     public void Play(string state)
     {
         CurrentState = state;
         StateTime = 0;
+        _settled = false;
     }
 
     /// <summary>Takes the first transition that applies now; public so that tests and editors can step it.</summary>
@@ -88,14 +99,26 @@ public sealed class Animator : Behaviour
             Play(t.To);
             return true;
         }
+        _settled = true;
+        _settledVersion = _controller.Version;
         return false;
     }
 
     protected internal override void LateUpdate()
     {
-        if (!Evaluate())
+        if ((_settled && _settledVersion == _controller?.Version) || !Evaluate())
         {
             StateTime += Time.DeltaTime * Speed;
+        }
+    }
+
+    private void SetValue(string name, float value)
+    {
+        ref var slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_values, name, out var existed);
+        if (!existed || slot != value)
+        {
+            slot = value;
+            _settled = false;
         }
     }
 

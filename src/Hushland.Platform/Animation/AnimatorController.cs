@@ -25,6 +25,9 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    /// <summary>Counts the transitions added, so animators that settled on the old table look again.</summary>
+    public int Version { get; private set; }
+
     public AnimatorController AddState(string name)
     {
         if (!_states.Contains(name))
@@ -45,6 +48,7 @@ public sealed class AnimatorController
         }
         AddState(to);
         var transition = new AnimatorTransition(from, to, conditions);
+        Version++;
         if (from is null)
         {
             // Any-state transitions win over ordinary ones: insert after the last any-state entry.

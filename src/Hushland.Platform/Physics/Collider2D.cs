@@ -47,6 +47,13 @@ public abstract class Collider2D : Component
     /// <summary>The physics world's fixtures for this collider (a concave polygon has several).</summary>
     internal List<Fixture> Fixtures { get; } = new();
 
+    /// <summary>
+    /// The shapes, in body space, of a trigger on a moving body. They stay out of the simulation: it
+    /// never makes contacts with triggers, yet it kept these large shapes in its broad phase, moved them
+    /// every step and met them in every ray; the trigger search tests them itself.
+    /// </summary>
+    internal List<Shape> LooseShapes { get; } = new();
+
     internal PhysicsWorld2D? World { get; private set; }
 
     /// <summary>Unique within the world; orders the two colliders of a contact.</summary>
@@ -234,6 +241,11 @@ public abstract class Collider2D : Component
 
         _shapeScratch.Clear();
         AddShapes(BuiltPose, _shapeScratch);
+        if (_isTrigger && owner is not null && owner.BodyType != RigidbodyType2D.Static)
+        {
+            LooseShapes.AddRange(_shapeScratch);
+            _shapeScratch.Clear();
+        }
         foreach (var shape in _shapeScratch)
         {
             var fixture = body.CreateFixture(shape);
@@ -316,10 +328,11 @@ public abstract class Collider2D : Component
     /// <summary>Takes the fixtures off their body (and out of the world).</summary>
     internal void ReleaseFixtures()
     {
-        if (Fixtures.Count > 0 && _filteredLayer >= 0)
+        if ((Fixtures.Count > 0 || LooseShapes.Count > 0) && _filteredLayer >= 0)
         {
             World?.LayerTouched(_filteredLayer);
         }
+        LooseShapes.Clear();
         foreach (var f in Fixtures)
         {
             if (f.Body is { World: not null } body)

@@ -1,15 +1,17 @@
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Hushland.Platform.Physics;
 
-/// <summary>A fixture with its collider, its body's pose and its bounding box at the time it was gathered.</summary>
-internal readonly struct FixtureRef(Collider2D collider, Fixture fixture, ATransform pose, AABB box)
+/// <summary>A shape with its collider, its body's pose and its bounding box at the time it was gathered.</summary>
+internal readonly struct FixtureRef(Collider2D collider, Shape shape, bool isSensor, ATransform pose, AABB box)
 {
     public Collider2D Collider { get; } = collider;
 
-    public Fixture Fixture { get; } = fixture;
+    public Shape Shape { get; } = shape;
+
+    public bool IsSensor { get; } = isSensor;
 
     public ATransform Pose { get; } = pose;
 

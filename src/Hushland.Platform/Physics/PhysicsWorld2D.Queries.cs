@@ -86,6 +86,33 @@ public sealed partial class PhysicsWorld2D
         var reach = new AVector2(radius, radius);
         var box = new AABB(_queryPoint - reach, _queryPoint + reach);
         _world.QueryAABB(_circleCallback, ref box);
+        // Triggers on moving bodies are not in the simulation's broad phase: test them here.
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (!body.Body.Enabled)
+            {
+                continue;
+            }
+            foreach (var collider in body.Colliders)
+            {
+                if (collider.LooseShapes.Count == 0 || collider.QueryStamp == _queryStamp
+                    || ((layerMask >> collider.GameObject.Layer) & 1) == 0 || !collider.Participating)
+                {
+                    continue;
+                }
+                body.Body.GetTransform(out var pose);
+                foreach (var shape in collider.LooseShapes)
+                {
+                    if (ShapeOverlap.CircleTouches(point, radius, shape, pose))
+                    {
+                        collider.QueryStamp = _queryStamp;
+                        results.Add(collider);
+                        break;
+                    }
+                }
+            }
+        }
         _queryResults = null;
         return results.Count;
     }

@@ -1,6 +1,8 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Hushland.Platform.Physics;
@@ -98,22 +100,31 @@ public sealed partial class PhysicsWorld2D
             var fixtures = collider.Fixtures;
             for (var k = 0; k < fixtures.Count; k++)
             {
-                var fixture = fixtures[k];
-                fixture.Shape.ComputeAABB(out var box, ref pose, 0);
-                if (probe.Own.Count == 0)
-                {
-                    bounds = box;
-                }
-                else
-                {
-                    bounds.Combine(ref box);
-                }
-                probe.Own.Add(new FixtureRef(collider, fixture, pose, box));
-                probe.HasTrigger |= fixture.IsSensor;
+                AddOwn(probe, collider, fixtures[k].Shape, fixtures[k].IsSensor, pose, ref bounds);
+            }
+            var loose = collider.LooseShapes;
+            for (var k = 0; k < loose.Count; k++)
+            {
+                AddOwn(probe, collider, loose[k], isSensor: true, pose, ref bounds);
             }
         }
         probe.Bounds = bounds;
         return probe.Own.Count > 0;
+    }
+
+    private static void AddOwn(TriggerProbe probe, Collider2D collider, Shape shape, bool isSensor, ATransform pose, ref AABB bounds)
+    {
+        shape.ComputeAABB(out var box, ref pose, 0);
+        if (probe.Own.Count == 0)
+        {
+            bounds = box;
+        }
+        else
+        {
+            bounds.Combine(ref box);
+        }
+        probe.Own.Add(new FixtureRef(collider, shape, isSensor, pose, box));
+        probe.HasTrigger |= isSensor;
     }
 
     private void GatherNearby(TriggerProbe probe)
@@ -139,14 +150,14 @@ public sealed partial class PhysicsWorld2D
         {
             fixture.Body.GetTransform(out var pose);
             fixture.Shape.ComputeAABB(out var box, ref pose, 0);
-            probe.NearbyStatic.Add(new FixtureRef(collider, fixture, pose, box));
+            probe.NearbyStatic.Add(new FixtureRef(collider, fixture.Shape, fixture.IsSensor, pose, box));
         }
         return true;
     }
 
     private void TestTriggerPair(in FixtureRef a, in FixtureRef b)
     {
-        if (!(a.Fixture.IsSensor || b.Fixture.IsSensor))
+        if (!(a.IsSensor || b.IsSensor))
         {
             return; // solid pairs are the simulation's
         }
@@ -156,7 +167,7 @@ public sealed partial class PhysicsWorld2D
             || !b.Collider.Participating
             || ((_layerMasks[a.Collider.GameObject.Layer] >> b.Collider.GameObject.Layer) & 1) == 0
             || SeenThisStep(a.Collider, b.Collider)
-            || !ShapeOverlap.Test(a.Fixture.Shape, a.Pose, b.Fixture.Shape, b.Pose))
+            || !ShapeOverlap.Test(a.Shape, a.Pose, b.Shape, b.Pose))
         {
             return;
         }

@@ -31,6 +31,17 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
     public const int AllLayers = -1;
 
     private readonly Engine _engine;
+
+    // Characters that slide along walls and push each other, never stacks of boxes: half the library's
+    // default solver passes settle every contact here, and the solver was a third of the step.
+    private SolverIterations _iterations = new()
+    {
+        VelocityIterations = 4,
+        PositionIterations = 2,
+        TOIVelocityIterations = 8,
+        TOIPositionIterations = 20,
+        AutoClearForces = true,
+    };
     private readonly World _world;
     private readonly int[] _layerMasks = new int[32];
     private readonly List<Rigidbody2D> _bodies = new();
@@ -115,7 +126,7 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
         Flush();
         SyncMovedTransforms(dt);
         mark = Lap(profiler, "physics: sync", mark);
-        _world.Step(dt);
+        _world.Step(dt, ref _iterations);
         mark = Lap(profiler, "physics: simulation", mark);
         // The bodies' own writes are not moves to follow next step.
         WritingBack = true;

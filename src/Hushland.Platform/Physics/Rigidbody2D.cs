@@ -71,6 +71,14 @@ public sealed class Rigidbody2D : Component
                 Body.IgnoreCCD = value == RigidbodyType2D.Static;
                 ApplyMass();
                 World.StaticsChanged();
+                // Triggers are simulation fixtures on a static body and loose shapes on a moving one.
+                foreach (var c in Colliders)
+                {
+                    if (c.IsTrigger)
+                    {
+                        World.MarkForBuild(c);
+                    }
+                }
             }
         }
     }

@@ -71,4 +71,44 @@ public class AnimatorTests
         runner.StepFrame();
         Assert.Equal("run", animator.CurrentState);
     }
+
+    [Fact]
+    public void An_animator_left_alone_for_a_while_still_answers_every_kind_of_change()
+    {
+        var (engine, runner) = TestEngine.Create();
+        var animator = engine.CreateObject("Player").AddComponent<Animator>();
+        var table = PlayerTable();
+        animator.Controller = table;
+        runner.StepFrames(5);
+
+        // Written again with the same value, then changed: the change counts.
+        animator.SetBool("walk", false);
+        runner.StepFrames(3);
+        animator.SetBool("walk", true);
+        runner.StepFrame();
+        Assert.Equal("run", animator.CurrentState);
+
+        // A transition added to the shared table after the animator settled.
+        runner.StepFrames(3);
+        table.AddTransition("run", "carry", AnimatorCondition.If("walk"));
+        runner.StepFrame();
+        Assert.Equal("carry", animator.CurrentState);
+
+        // A trigger cleared with all the others and set again, after a quiet spell.
+        animator.SetTrigger("death");
+        animator.ResetAllTriggers();
+        runner.StepFrames(3);
+        Assert.Equal("carry", animator.CurrentState);
+        animator.SetTrigger("death");
+        runner.StepFrame();
+        Assert.Equal("die", animator.CurrentState);
+
+        // A state jumped to by hand is evaluated from there.
+        runner.StepFrames(3);
+        animator.Play("idle");
+        animator.SetBool("walk", false);
+        animator.SetInteger("box", 2);
+        runner.StepFrame();
+        Assert.Equal("hide", animator.CurrentState);
+    }
 }

@@ -120,4 +120,32 @@ public class QueryTests
         Assert.Single(scene.World.OverlapCircleAll(new Vector2(10.5f, 1.5f), 0.01f));
         Assert.Empty(scene.World.OverlapCircleAll(new Vector2(11.5f, 1.5f), 0.01f));
     }
+
+    [Fact]
+    public void A_trigger_on_a_moving_body_is_found_by_circle_queries_where_the_body_went_but_never_stops_a_ray()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Ball("Watcher", Vector2.Zero, radius: 0.3f);
+        var sight = scene.Engine.CreateObject("Sight");
+        sight.Transform.SetParent(body.Transform, worldPositionStays: false);
+        var circle = sight.AddComponent<CircleCollider2D>();
+        circle.Radius = 3f;
+        circle.IsTrigger = true;
+        scene.Steps(1);
+        body.Position = new Vector2(10, 0);
+        scene.Steps(1);
+
+        Assert.Contains(circle, scene.World.OverlapCircleAll(new Vector2(12.5f, 0), 0.1f));
+        Assert.DoesNotContain(circle, scene.World.OverlapCircleAll(new Vector2(2.5f, 0), 0.1f));
+        Assert.Null(scene.World.Raycast(new Vector2(5, 0), Vector2.UnitX, 4.5f));
+
+        // Made static, the same trigger is found by a body that walks into it.
+        body.BodyType = RigidbodyType2D.Static;
+        var walker = scene.Ball("Walker", new Vector2(20, 0), radius: 0.3f);
+        var log = walker.GameObject.AddComponent<ContactLog>();
+        scene.Steps(1);
+        walker.Position = new Vector2(12, 0);
+        scene.Steps(2);
+        Assert.Contains(log.Entries, e => e.StartsWith("TriggerEnter:Sight@", StringComparison.Ordinal));
+    }
 }
