@@ -31,7 +31,8 @@ internal static class HeadlessHost
         // Progress towards the missions: deliveries of a kind beyond its count do not add to it.
         var required = gm?.levelData.Items.Sum(m => m.missionNumber) ?? 0;
         var delivered = gm is null ? 0 : gm.StatusMissions.Zip(gm.levelData.Items, (done, asked) => Math.Min(done.missionNumber, asked.missionNumber)).Sum();
-        Console.WriteLine(FormattableString.Invariant($"round: level={level} seed={seed ?? 0} result={result} seconds={seconds:F1} delivered={delivered}/{required}"));
+        var killer = result == "death" ? " by=" + Hushland.Game.Round.StaticData.ENEMY_STRING : "";
+        Console.WriteLine(FormattableString.Invariant($"round: level={level} seed={seed ?? 0} result={result} seconds={seconds:F1} delivered={delivered}/{required}{killer}"));
         return 0;
     }
 }

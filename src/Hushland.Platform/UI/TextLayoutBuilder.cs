@@ -3,6 +3,8 @@ namespace Hushland.Platform.UI;
 /// <summary>
 /// Breaks styled runs into lines: at line breaks always, and with wrapping at the width, between words
 /// or between any two wide (CJK) characters; a word longer than a line is broken between characters.
+/// As Chinese typesetting wants, closing punctuation (，。！？ and the like) never starts a line and an
+/// opening bracket never ends one: each keeps to the character beside it.
 /// </summary>
 internal sealed class TextLayoutBuilder
 {
@@ -116,7 +118,10 @@ internal sealed class TextLayoutBuilder
         }
     }
 
-    /// <summary>A space run, one wide character, or a word (up to a space, break or wide character).</summary>
+    /// <summary>
+    /// A space run, one wide character, or a word (up to a space, break or wide character), with any
+    /// closing punctuation right after it; an opening bracket takes the token after it along.
+    /// </summary>
     private static int TokenLength(string text, int start)
     {
         var c = text[start];
@@ -129,17 +134,36 @@ internal sealed class TextLayoutBuilder
             }
             return k - start;
         }
+        int end;
+        if (NoLineEnd(c) && start + 1 < text.Length && text[start + 1] is not (' ' or '\t' or '\n' or '\r'))
+        {
+            end = start + 1 + TokenLength(text, start + 1);
+            return end - start;
+        }
         if (FallbackTextMeasurer.IsWide(c))
         {
-            return char.IsHighSurrogate(c) && start + 1 < text.Length ? 2 : 1;
+            end = start + (char.IsHighSurrogate(c) && start + 1 < text.Length ? 2 : 1);
         }
-        var j = start;
-        while (j < text.Length && text[j] is not (' ' or '\t' or '\n' or '\r') && !FallbackTextMeasurer.IsWide(text[j]))
+        else
         {
-            j++;
+            end = start;
+            while (end < text.Length && text[end] is not (' ' or '\t' or '\n' or '\r') && !FallbackTextMeasurer.IsWide(text[end]))
+            {
+                end++;
+            }
         }
-        return j - start;
+        while (end < text.Length && NoLineStart(text[end]))
+        {
+            end++;
+        }
+        return end - start;
     }
+
+    /// <summary>Punctuation that closes: it belongs at the end of the line with what it follows.</summary>
+    private static bool NoLineStart(char c) => "，。、；：！？）」』】〉》”’…—·,.;:!?)]}%".Contains(c);
+
+    /// <summary>Punctuation that opens: it belongs at the start of the line with what it precedes.</summary>
+    private static bool NoLineEnd(char c) => "（「『【〈《“‘([{".Contains(c);
 
     private float Measure(int run, int start, int length) =>
         _measurer.MeasureWidth(_runs[run].Text.AsSpan(start, length), _runs[run].FontSize, _runs[run].Bold);

@@ -31,6 +31,9 @@ public class LabelLayoutTests
     [InlineData("我们正在更新我们正在更新", 200f, new[] { "我们正在更", "新我们正在", "更新" })] // any two ideographs may part
     [InlineData("aaaa bbbb cccc", 230f, new[] { "aaaa bbbb", "cccc" })] // the space at the break is dropped
     [InlineData("aaaaaaaaaaaa", 110f, new[] { "aaaaa", "aaaaa", "aa" })] // a word longer than a line breaks anywhere
+    [InlineData("我们正在更。新", 200f, new[] { "我们正在", "更。新" })] // closing punctuation keeps to what it follows
+    [InlineData("我们正在「更新」", 200f, new[] { "我们正在", "「更新」" })] // an opening bracket keeps to what follows
+    [InlineData("aaaa bbbb！", 230f, new[] { "aaaa", "bbbb！" })]
     [InlineData("确定\n取消", 1000f, new[] { "确定", "取消" })]
     [InlineData("end\n", 1000f, new[] { "end", "" })]
     public void Lines_wrap_at_the_width_between_words_or_ideographs(string text, float width, string[] expected)

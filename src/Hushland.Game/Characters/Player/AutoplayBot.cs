@@ -9,20 +9,24 @@ namespace Hushland.Game.Characters.Player;
 /// <summary>
 /// Plays the player's character as a person would: it walks the friends' waypoints to the nearest
 /// box still in play, carries the item home, and hides while a monster (other than the one that
-/// swallows hiders) is close, coming out once it has gone. It never takes a booster.
+/// swallows hiders) is close, creeping on in its disguise and coming out once the monster has gone.
+/// It never takes a booster.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
     private const float ArriveDistance = 0.45f;
     private const float DangerDistance = 3.2f;
-    private const float SafeDistance = 5.5f;
+    private const float SafeMargin = 2.3f;
+
+    /// <summary>Seconds of warning it wants before a monster could reach it: hiding takes effect only after a moment.</summary>
+    private const float WarningSeconds = 0.9f;
     private const float SwallowDistance = 1.8f;
     private const float ReplanSeconds = 6f;
     private const float BodyHalfWidth = 0.3f;
     private const float StuckSeconds = 1.2f;
 
     /// <summary>How often it looks round and decides again; a person reacts in about this time too.</summary>
-    private const float ThinkSeconds = 0.1f;
+    private const float ThinkSeconds = 0.05f;
 
     private readonly List<Vector2> _route = new();
     private readonly List<BossBase> _bosses = new();
@@ -77,17 +81,28 @@ public sealed class AutoplayBot : Behaviour
             _replanIn = 0;
             return;
         }
-        if (Danger(me, out var threat))
+        if (Danger(me, out var threat, out var monster))
         {
             if (!player.hide)
             {
                 player.HideAndSneek();
             }
-            // A monster that walks right onto a hider: step aside from it.
-            player.Steer = Vector2.Distance(threat, me) < 1.4f ? Vector2.Normalize(me - threat + new Vector2(0.01f, 0)) : Vector2.Zero;
-            return;
+            if (Vector2.Distance(threat, me) < 1.4f)
+            {
+                // A monster that walks right onto a hider: step aside from it.
+                player.Steer = Vector2.Normalize(me - threat + new Vector2(0.01f, 0));
+                return;
+            }
+            if (monster is GreenBoss)
+            {
+                // The swallower notices a hider that moves into its view: keep still until it has passed.
+                player.Steer = Vector2.Zero;
+                return;
+            }
+            // Otherwise creep on in the disguise: most monsters pass a hider by, and one that keeps
+            // still (or keeps its rounds close by) would hold a waiting hider until the time is up.
         }
-        if (player.hide && !NearAny(me, SafeDistance))
+        else if (player.hide && !Lurking(me))
         {
             player.HideAndSneek();
         }
@@ -191,9 +206,10 @@ public sealed class AutoplayBot : Behaviour
         return false;
     }
 
-    private bool Danger(Vector2 me, out Vector2 threat)
+    private bool Danger(Vector2 me, out Vector2 threat, out BossBase? monster)
     {
         threat = default;
+        monster = null;
         _lookAgainIn -= ThinkSeconds;
         if (_lookAgainIn <= 0)
         {
@@ -210,14 +226,18 @@ public sealed class AutoplayBot : Behaviour
                 continue;
             }
             var p = GameManager.Flat(b.Transform.Position);
-            if (Vector2.Distance(p, me) < DangerDistance && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), Vector2.Distance(p, me), LevelLayers.ObstacleMask) is null)
+            if (Vector2.Distance(p, me) < Reach(b) && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), Vector2.Distance(p, me), LevelLayers.ObstacleMask) is null)
             {
                 threat = p;
+                monster = b;
                 return true;
             }
         }
         return false;
     }
+
+    /// <summary>How near a monster may come before it hides: farther for the fast ones.</summary>
+    private static float Reach(BossBase monster) => MathF.Max(DangerDistance, monster.Speed * WarningSeconds + 1f);
 
     /// <summary>The green monster, close enough to touch soon, and in clear view.</summary>
     private bool Swallower(Vector2 me, out Vector2 at)
@@ -240,11 +260,22 @@ public sealed class AutoplayBot : Behaviour
         return false;
     }
 
-    private bool NearAny(Vector2 me, float distance)
+    /// <summary>
+    /// A monster close by, or a little farther in clear view: reason to stay hidden. One that keeps its
+    /// rounds on the far side of a wall is no reason to wait out the clock in a disguise.
+    /// </summary>
+    private bool Lurking(Vector2 me)
     {
         foreach (var b in _bosses)
         {
-            if (Vector2.Distance(GameManager.Flat(b.Transform.Position), me) < distance)
+            if (b.IsDestroyed)
+            {
+                continue;
+            }
+            var p = GameManager.Flat(b.Transform.Position);
+            var d = Vector2.Distance(p, me);
+            if (d < Reach(b)
+                || (d < Reach(b) + SafeMargin && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), d, LevelLayers.ObstacleMask) is null))
             {
                 return true;
             }
