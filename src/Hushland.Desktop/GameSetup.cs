@@ -34,6 +34,10 @@ internal static class GameSetup
         {
             GoStraightToLevel(engine, n);
         }
+        if (options.Layer is { } layer)
+        {
+            OpenOnHome(engine, layer);
+        }
         var first = options.Scene ?? HomeScreens.FirstScene;
         if (!engine.Scenes.LoadScene(first))
         {
@@ -58,6 +62,22 @@ internal static class GameSetup
             engine.Scenes.SceneLoaded -= OnLoaded;
             Hushland.Game.Round.StaticData.LEVEL = level;
             engine.Scenes.LoadScene(name);
+        }
+        engine.Scenes.SceneLoaded += OnLoaded;
+    }
+
+    /// <summary>"--layer NAME": the first time the home scene is up, the layer opens over it.</summary>
+    private static void OpenOnHome(Engine engine, string layer)
+    {
+        void OnLoaded(Scene scene)
+        {
+            if (scene.Name != UserData.HomeScene)
+            {
+                return;
+            }
+            engine.Scenes.SceneLoaded -= OnLoaded;
+            engine.Log.Info($"opening layer {layer}");
+            HomeLayers.ShowOrComingSoon(layer);
         }
         engine.Scenes.SceneLoaded += OnLoaded;
     }

@@ -27,6 +27,9 @@ public sealed class HostOptions
     /// <summary>The scene to open instead of the normal start (demo and test scenes).</summary>
     public string? Scene { get; private set; }
 
+    /// <summary>A layer to open over the home screen once it is up (to look at a dialog).</summary>
+    public string? Layer { get; private set; }
+
     /// <summary>Write every synthesised sound as a WAV file into this folder, then exit (for sound design).</summary>
     public string? ExportSounds { get; private set; }
 
@@ -43,7 +46,7 @@ public sealed class HostOptions
     public const string Usage =
         "usage: Hushland [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
         + "                [--headless] [--frames N] [--screenshot out.png] [--size WxH] [--scene NAME]\n"
-        + "                [--export-sounds DIR] [--check-levels] [--overview]";
+        + "                [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]";
 
     /// <summary>Reads the flags; returns null and an error text when they make no sense.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -103,6 +106,9 @@ public sealed class HostOptions
                         break;
                     case "--scene":
                         o.Scene = Value();
+                        break;
+                    case "--layer":
+                        o.Layer = Value();
                         break;
                     case "--size":
                         var parts = Value().Split('x', 'X');

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using Hushland.Game.Screens.Round;
 using LumSdk.UI;
 
 namespace Hushland.Game.Content;
@@ -8,10 +9,8 @@ namespace Hushland.Game.Content;
 /// <summary>The layer templates the screen framework itself shows: the message popup and the lost-connection cover.</summary>
 public static class LumLayerContent
 {
-    public static readonly Color PanelColor = Color.FromRgba32(0x23314AFF);
-    public static readonly Color TitleColor = Color.FromRgba32(0xFFE08AFF);
-    public static readonly Color ConfirmColor = Color.FromRgba32(0x3CB371FF);
-    public static readonly Color CancelColor = Color.FromRgba32(0x8A8F99FF);
+    public static readonly Color TitleColor = RoundArt.Ink;
+    public static readonly Color InfoColor = RoundArt.InkSoft;
     public static readonly Color DimColor = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>Registers both templates; the popup opens and closes as <paramref name="popupAnimation"/> says.</summary>
@@ -24,24 +23,26 @@ public static class LumLayerContent
     private static void BuildPopup(UIPopup popup, RectTransform content)
     {
         UIBuilder.Image(content, "Dim", DimColor).Stretch();
-        var panel = UIBuilder.Image(content, "Panel", PanelColor).Place(0f, 0f, 900f, 560f);
-        popup.txtTitle = UIBuilder.Label(panel, "Title", string.Empty, 56f, TitleColor).Place(UIAnchor.Top, new Vector2(0f, -40f), new Vector2(760f, 80f));
+        var panel = Panel(content, 900f, 560f);
+        popup.txtTitle = UIBuilder.Label(panel, "Title", string.Empty, 56f, TitleColor).Place(UIAnchor.Top, new Vector2(0f, -48f), new Vector2(700f, 80f));
         popup.txtTitle.Bold = true;
-        popup.txtInfo = UIBuilder.Label(panel, "Info", string.Empty, 40f, Color.White).Place(0f, 20f, 780f, 240f);
+        popup.txtInfo = UIBuilder.Label(panel, "Info", string.Empty, 40f, InfoColor).Place(0f, 20f, 760f, 240f);
 
-        var close = UIBuilder.Button(panel, "BtCancel", "×", 56f, CancelColor, Color.White)
-            .Place(UIAnchor.TopRight, new Vector2(-20f, -20f), new Vector2(80f, 80f));
+        var close = RoundArt.IconButton(panel, "BtCancel", "UI/close").Place(UIAnchor.TopRight, new Vector2(30f, 30f), new Vector2(110f, 110f));
         popup.btCancel = close;
 
         var row = UIBuilder.Node(panel, "ButtonGroup").Place(UIAnchor.Bottom, new Vector2(0f, 50f), new Vector2(800f, 110f));
         row.GameObject.AddComponent<HorizontalRow>();
         popup.gButtonGroup = row.GameObject;
 
-        popup.btActionCancel = UIBuilder.Button(row, "BtActionCancel", "取消", 44f, CancelColor, Color.White).Place(0f, 0f, 320f, 100f);
+        popup.btActionCancel = RoundArt.PillButton(row, "BtActionCancel", "UI/button_grey", "取消", 44f).Place(0f, 0f, 320f, 110f);
         popup.txtBtCancel = popup.btActionCancel.GetComponentInChildren<Label>(includeInactive: true);
-        popup.btOk = UIBuilder.Button(row, "BtOk", UIPopup.DefaultOk, 44f, ConfirmColor, Color.White).Place(0f, 0f, 320f, 100f);
+        popup.btOk = RoundArt.PillButton(row, "BtOk", "UI/button_green", UIPopup.DefaultOk, 44f).Place(0f, 0f, 320f, 110f);
         popup.txtBtOk = popup.btOk.GetComponentInChildren<Label>(includeInactive: true);
-        popup.imgIcon = UIBuilder.Image(popup.btOk, "Icon", Color.White).Place(UIAnchor.Left, new Vector2(20f, 0f), new Vector2(60f, 60f));
+        // The popup writes its own button texts, plain: the labels themselves are bold.
+        popup.txtBtOk!.Bold = true;
+        popup.txtBtCancel!.Bold = true;
+        popup.imgIcon = UIBuilder.Image(popup.btOk, "Icon", Color.White).Place(UIAnchor.Left, new Vector2(24f, 6f), new Vector2(64f, 64f));
         popup.imgIcon.PreserveAspect = true;
         popup.imgIcon.RaycastTarget = false;
 
@@ -52,15 +53,24 @@ public static class LumLayerContent
         close.GameObject.SetActive(false);
     }
 
+    /// <summary>The cream card every dialog of the game sits on.</summary>
+    private static Image Panel(RectTransform content, float width, float height)
+    {
+        var panel = RoundArt.Picture(content, "Panel", "UI/panel").Place(0f, 0f, width, height);
+        panel.PreserveAspect = false;
+        panel.RaycastTarget = true;
+        return panel;
+    }
+
     private static void BuildLoseConnection(UILoseConnection layer, RectTransform content)
     {
         UIBuilder.Image(content, "Dim", DimColor).Stretch();
-        var panel = UIBuilder.Image(content, "Panel", PanelColor).Place(0f, 0f, 860f, 480f);
+        var panel = Panel(content, 860f, 480f);
         var title = UIBuilder.Label(panel, "Title", "网络连接已断开", 56f, TitleColor).Place(UIAnchor.Top, new Vector2(0f, -50f), new Vector2(760f, 80f));
         title.Bold = true;
-        UIBuilder.Label(panel, "Info", "请检查网络连接后重试。", 40f, Color.White).Place(0f, 10f, 760f, 160f);
-        var retry = UIBuilder.Button(panel, "BtRetry", "重试", 44f, ConfirmColor, Color.White)
-            .Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(320f, 100f));
+        UIBuilder.Label(panel, "Info", "请检查网络连接后重试。", 40f, InfoColor).Place(0f, 10f, 760f, 160f);
+        var retry = RoundArt.PillButton(panel, "BtRetry", "UI/button_green", "重试", 44f)
+            .Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(320f, 110f));
         retry.OnClick.AddListener(layer.ClickSoundBtn);
     }
 }

@@ -21,6 +21,8 @@ public static class UIDemo
     private static readonly Color Background = Color.FromRgba32(0x16202EFF);
     private static readonly Color SlideColor = Color.FromRgba32(0x2E4468F0);
     private static readonly Color Gold = Color.FromRgba32(0xFFD700FF);
+    private static readonly Color ConfirmColor = Color.FromRgba32(0x3CB371FF);
+    private static readonly Color CancelColor = Color.FromRgba32(0x8A8F99FF);
 
     /// <summary>Registers the scene and every template it shows.</summary>
     public static void Register(Engine engine)
@@ -72,9 +74,9 @@ public static class UIDemo
             .Place(UIAnchor.Top, new Vector2(0f, -140f), new Vector2(1000f, 70f));
         UIBuilder.InputField(panel, "Name", "输入名字", 40f, new Color(1f, 1f, 1f, 0.9f), Color.Black)
             .Place(0f, 40f, 700f, 90f).CharacterLimit = 12;
-        var start = UIBuilder.Button(panel, "Start", "开始游戏", 48f, LumLayerContent.ConfirmColor, Color.White).Place(UIAnchor.Bottom, new Vector2(200f, 60f), new Vector2(340f, 110f));
+        var start = UIBuilder.Button(panel, "Start", "开始游戏", 48f, ConfirmColor, Color.White).Place(UIAnchor.Bottom, new Vector2(200f, 60f), new Vector2(340f, 110f));
         start.OnClick.AddListener(() => UIPopup.OpenPopup("即将来临", " 我们正在更新!", true));
-        var back = UIBuilder.Button(panel, "Back", "返回", 48f, LumLayerContent.CancelColor, Color.White).Place(UIAnchor.Bottom, new Vector2(-200f, 60f), new Vector2(340f, 110f));
+        var back = UIBuilder.Button(panel, "Back", "返回", 48f, CancelColor, Color.White).Place(UIAnchor.Bottom, new Vector2(-200f, 60f), new Vector2(340f, 110f));
         back.OnClick.AddListener(layer.Close);
     }
 }

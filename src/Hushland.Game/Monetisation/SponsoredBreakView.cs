@@ -15,14 +15,15 @@ internal static class SponsoredBreakView
     private static readonly Color Ink = Color.FromRgba32(0x3B2A1EFF);
     private static readonly Color Soft = Color.FromRgba32(0x7A6452FF);
 
-    /// <summary>Pictures and tips the card takes turns with, by placement.</summary>
+    /// <summary>Pictures and tips the card takes turns with, by placement. A tip's lead-in has a line of its
+    /// own, so the tip itself fits on one line.</summary>
     private static readonly (string Picture, string Tip)[] Cards =
     [
-        ("Avatar/skin1", "小贴士：躲进伪装里，怪物就会从你身边走过。"),
-        ("Avatar/skin4", "小贴士：队友送到终点的物品也算进任务。"),
-        ("Avatar/skin7", "小贴士：跟着箭头走，把物品送到终点区域。"),
-        ("Avatar/skin10", "小贴士：每赢四局，就能得到一个新皮肤！"),
-        ("Avatar/skin13", "小贴士：手电筒照不到的地方，也许藏着怪物。"),
+        ("Avatar/skin1", "小贴士：\n躲进伪装里，怪物就会从你身边走过。"),
+        ("Avatar/skin4", "小贴士：\n队友送到终点的物品也算进任务。"),
+        ("Avatar/skin7", "小贴士：\n跟着箭头走，把物品送到终点区域。"),
+        ("Avatar/skin10", "小贴士：\n每赢四局，就能得到一个新皮肤！"),
+        ("Avatar/skin13", "小贴士：\n手电筒照不到的地方，也许藏着怪物。"),
     ];
 
     public static SponsoredBreak Build(GameObject root, int placement)

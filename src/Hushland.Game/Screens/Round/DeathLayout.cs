@@ -58,9 +58,31 @@ internal static class DeathLayout
         dialog.GameObject.SetActive(false);
     }
 
+    private const float RowsTop = 180f;
+    private const float RowHeight = 112f;
+    private const float RowStep = 128f;
+
+    /// <summary>
+    /// Centres the shown rows in the space the four could fill, so a level with fewer missions does
+    /// not leave a gap above the buttons.
+    /// </summary>
+    public static void ArrangeRows(UIItemDie[] rows, int shown)
+    {
+        var room = Rows * RowStep - (RowStep - RowHeight);
+        var block = Math.Max(shown, 1) * RowStep - (RowStep - RowHeight);
+        var top = RowsTop + (room - block) / 2f;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (rows[i].GetComponent<RectTransform>() is { } rect)
+            {
+                rect.AnchoredPosition = new Vector2(0f, -top - i * RowStep);
+            }
+        }
+    }
+
     private static UIItemDie Row(RectTransform panel, int index)
     {
-        var row = UIBuilder.Image(panel, "Row" + index, RowColor).Place(UIAnchor.Top, new Vector2(0f, -180f - index * 128f), new Vector2(820f, 112f));
+        var row = UIBuilder.Image(panel, "Row" + index, RowColor).Place(UIAnchor.Top, new Vector2(0f, -RowsTop - index * RowStep), new Vector2(820f, RowHeight));
         row.RaycastTarget = false;
         var item = row.GameObject.AddComponent<UIItemDie>();
         // The item's picture keeps its own size; the holder shows it at a row's height.

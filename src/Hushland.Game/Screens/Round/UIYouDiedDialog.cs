@@ -78,6 +78,7 @@ public sealed class UIYouDiedDialog : LumLayer
                 uiItemDies[i].InitData(StatusMissions[i], TotalMissions[i]);
             }
         }
+        DeathLayout.ArrangeRows(uiItemDies, Math.Min(StatusMissions.Count, TotalMissions.Count));
         UserData.Instance?.UpdateLevelDie(StaticData.LEVEL);
     }
 
