@@ -267,6 +267,16 @@ public abstract class Collider2D : Component
         {
             return;
         }
+        if (Owner is { IsDestroyed: false } own && own.GameObject == GameObject)
+        {
+            // On its body's own object the nearest body up the tree is still this one: only a new
+            // scale or flip changes the shape.
+            if (!AetherMath.NearlyEqual(PoseIn(Transform), BuiltPose))
+            {
+                Build();
+            }
+            return;
+        }
         if (GameObject.GetComponentInParent<Rigidbody2D>() != Owner)
         {
             Build();

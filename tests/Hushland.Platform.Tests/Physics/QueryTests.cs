@@ -148,4 +148,21 @@ public class QueryTests
         scene.Steps(2);
         Assert.Contains(log.Entries, e => e.StartsWith("TriggerEnter:Sight@", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_body_moved_by_its_transform_keeps_its_collider_and_takes_a_new_scale()
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball("Ball", Vector2.Zero, radius: 0.5f);
+        scene.Steps(1);
+
+        ball.Transform.Position = new Vector3(6, 0, 0);
+        scene.Steps(1);
+        Assert.Single(scene.World.OverlapCircleAll(new Vector2(6.4f, 0), 0.01f));
+        Assert.Empty(scene.World.OverlapCircleAll(new Vector2(0, 0), 0.01f));
+
+        ball.Transform.LocalScale = new Vector3(2, 2, 1);
+        scene.Steps(1);
+        Assert.Single(scene.World.OverlapCircleAll(new Vector2(6.9f, 0), 0.01f));
+    }
 }
