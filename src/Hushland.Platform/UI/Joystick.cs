@@ -16,9 +16,19 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IInitializePotent
     private Vector2 _pointerInput;
     private Vector2 _deviceInput;
     private bool _held;
+    private RectTransform? _handle;
+    private bool _resting;
 
     /// <summary>The knob, a child anchored at the stick's centre; optional.</summary>
-    public RectTransform? Handle { get; set; }
+    public RectTransform? Handle
+    {
+        get => _handle;
+        set
+        {
+            _handle = value;
+            _resting = false;
+        }
+    }
 
     /// <summary>Length below which the value is zero, 0..1.</summary>
     public float DeadZone
@@ -45,6 +55,10 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IInitializePotent
     /// <summary>The keyboard or gamepad vector, used while no pointer holds the stick.</summary>
     public void SetDeviceInput(Vector2 input)
     {
+        if (_resting && !_held && input == Vector2.Zero)
+        {
+            return; // fed every frame: an untouched stick stays centred without laying out its knob again
+        }
         _deviceInput = input;
         Apply();
     }
@@ -110,6 +124,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IInitializePotent
         {
             Handle!.AnchoredPosition = Direction * RectTransform.Rect.Size * 0.5f * HandleRange;
         }
+        _resting = Direction == Vector2.Zero && _deviceInput == Vector2.Zero;
     }
 
     private Vector2 Shape(Vector2 raw)

@@ -64,5 +64,15 @@ public class JoystickTests
         stick.SetDeviceInput(new Vector2(3f, 4f)); // a vector longer than 1 is normalised
         Assert.Equal(0.6f, stick.Horizontal, 3);
         Assert.Equal(0.8f, stick.Vertical, 3);
+
+        // Let go of the keys: the knob comes home and stays there, frame after frame, until the next push.
+        ui.Engine.Input.Set(Vector2.Zero, []);
+        ui.Runner.StepFrame();
+        ui.Runner.StepFrame();
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (stick.Direction, stick.Handle!.AnchoredPosition));
+        ui.Engine.Input.Set(new Vector2(0f, 1f), []);
+        ui.Runner.StepFrame();
+        Assert.Equal(1f, stick.Vertical);
+        Assert.Equal(100f, stick.Handle.AnchoredPosition.Y, 3);
     }
 }

@@ -15,6 +15,7 @@ public sealed class RowLayout : Behaviour
     public float Align { get; set; }
 
     private int _arranged;
+    private readonly List<(Transform? Child, RectTransform? Rect)> _rects = new();
 
     public void Arrange()
     {
@@ -61,7 +62,8 @@ public sealed class RowLayout : Behaviour
     private int Fingerprint(RectTransform rect)
     {
         var hash = new HashCode();
-        hash.Add(rect.Size);
+        // With its anchors on one point the row's size is its own; only a stretched row asks its parents.
+        hash.Add(rect.AnchorMin == rect.AnchorMax ? rect.SizeDelta : rect.Size);
         hash.Add(Spacing);
         hash.Add(Align);
         var t = Transform;
@@ -71,7 +73,7 @@ public sealed class RowLayout : Behaviour
             var child = t.GetChild(i);
             hash.Add(child.GameObject.ActiveSelf);
             hash.Add(child.LocalPosition);
-            if (child.GameObject.GetComponent<RectTransform>() is { } rt)
+            if (RectOf(i, child) is { } rt)
             {
                 hash.Add(rt.SizeDelta);
                 hash.Add(rt.Pivot);
@@ -80,6 +82,22 @@ public sealed class RowLayout : Behaviour
             }
         }
         return hash.ToHashCode();
+    }
+
+    /// <summary>The child's rectangle, looked up once per child, not every frame.</summary>
+    private RectTransform? RectOf(int index, Transform child)
+    {
+        while (_rects.Count <= index)
+        {
+            _rects.Add((null, null));
+        }
+        var (known, rect) = _rects[index];
+        if (known != child || rect is null || rect.IsDestroyed)
+        {
+            rect = child.GameObject.GetComponent<RectTransform>();
+            _rects[index] = (child, rect);
+        }
+        return rect;
     }
 
     protected override void LateUpdate()
