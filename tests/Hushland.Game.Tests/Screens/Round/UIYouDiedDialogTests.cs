@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Screens.Round;
+using Hushland.Platform.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;
 
@@ -69,6 +70,10 @@ public class UIYouDiedDialogTests
         Assert.Equal([false, true], rows.Take(2).Select(r => r.TickBtn!.GameObject.ActiveSelf && r.TickBtn.Interactable));
         Assert.Equal("Avatar/the_tu", rows[1].iconImg!.Sprite!.Path);
         Assert.Equal(256f, rows[1].iconImg!.RectTransform.SizeDelta.X);
+        // Two rows sit in the middle of the room for four, one row's step apart.
+        var y = rows.Take(2).Select(r => r.GetComponent<RectTransform>()!.AnchoredPosition.Y).ToArray();
+        Assert.Equal(-128f, y[1] - y[0], 3);
+        Assert.Equal(-180f - 128f * 1.5f, (y[0] + y[1]) / 2f, 3);
         Assert.Equal(1, w.Data.FindLevel(1)!.die);
         Assert.Equal(1, w.Stored().FindLevel(1)!.die);
     }
