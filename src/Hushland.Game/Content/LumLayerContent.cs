@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hushland.Game.Screens.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
-using Hushland.Game.Screens.Round;
 using LumSdk.UI;
 
 namespace Hushland.Game.Content;
