@@ -6,7 +6,11 @@ public abstract class Component
     private GameObject? _gameObject;
 
     /// <summary>The object this component is attached to.</summary>
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException(
+    // Read everywhere, every frame: the error is built elsewhere so this stays small enough to inline.
+    public GameObject GameObject => _gameObject ?? NotAttached();
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private GameObject NotAttached() => throw new InvalidOperationException(
         $"{GetType().Name} is not attached to an object; create components with GameObject.AddComponent.");
 
     public Transform Transform => GameObject.Transform;
