@@ -166,7 +166,7 @@ public sealed class Engine : IDisposable
         {
             SafeSystem(s, "input", static (x, _) => x.OnInput());
         }
-        mark = EndStage(profiler, "stage Input", mark);
+        mark = FrameProfiler.Lap(profiler, "stage Input", mark);
 
         Stage = FrameStage.FixedStep;
         var step = Time.FixedDeltaTime;
@@ -184,31 +184,31 @@ public sealed class Engine : IDisposable
             Scheduler.RunFixedStage();
             Time.InFixedStep = false;
         }
-        mark = EndStage(profiler, "stage FixedStep", mark);
+        mark = FrameProfiler.Lap(profiler, "stage FixedStep", mark);
 
         Stage = FrameStage.Update;
         RunStarts();
         RunPass(static b => b.Update(), "Update", BehaviourCallbacks.Update);
-        mark = EndStage(profiler, "stage Update", mark);
+        mark = FrameProfiler.Lap(profiler, "stage Update", mark);
 
         Stage = FrameStage.Routines;
         Scheduler.RunFrameStage();
-        mark = EndStage(profiler, "stage Routines", mark);
+        mark = FrameProfiler.Lap(profiler, "stage Routines", mark);
 
         Stage = FrameStage.Tweens;
         Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
-        mark = EndStage(profiler, "stage Tweens", mark);
+        mark = FrameProfiler.Lap(profiler, "stage Tweens", mark);
 
         Stage = FrameStage.LateUpdate;
         RunPass(static b => b.LateUpdate(), "LateUpdate", BehaviourCallbacks.LateUpdate);
-        mark = EndStage(profiler, "stage LateUpdate", mark);
+        mark = FrameProfiler.Lap(profiler, "stage LateUpdate", mark);
 
         Stage = FrameStage.Render;
         foreach (var s in _systems)
         {
             SafeSystem(s, "render", static (x, _) => x.OnRender());
         }
-        mark = EndStage(profiler, "stage Render", mark);
+        mark = FrameProfiler.Lap(profiler, "stage Render", mark);
 
         Stage = FrameStage.EndOfFrame;
         Scheduler.RunEndOfFrameStage();
@@ -217,18 +217,8 @@ public sealed class Engine : IDisposable
         ApplyDestructions();
         Scenes.ApplyPendingLoad();
         ApplyDestructions();
-        EndStage(profiler, "stage EndOfFrame+Cleanup", mark);
+        FrameProfiler.Lap(profiler, "stage EndOfFrame+Cleanup", mark);
         Stage = FrameStage.Idle;
-    }
-
-    private static long EndStage(FrameProfiler? profiler, string name, long mark)
-    {
-        if (profiler is null)
-        {
-            return 0;
-        }
-        profiler.Add(name, mark);
-        return FrameProfiler.Now();
     }
 
     /// <summary>

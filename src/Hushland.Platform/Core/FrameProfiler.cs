@@ -29,6 +29,17 @@ public sealed class FrameProfiler
 
     internal static long Now() => Stopwatch.GetTimestamp();
 
+    /// <summary>Adds the time since <paramref name="mark"/> under a name and starts the next lap; nothing without a profiler.</summary>
+    internal static long Lap(FrameProfiler? profiler, string name, long mark)
+    {
+        if (profiler is null)
+        {
+            return 0;
+        }
+        profiler.Add(name, mark);
+        return Now();
+    }
+
     internal void Add(string name, long startTicks)
     {
         var elapsed = Stopwatch.GetTimestamp() - startTicks;

@@ -125,9 +125,9 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
         var mark = profiler is null ? 0 : FrameProfiler.Now();
         Flush();
         SyncMovedTransforms(dt);
-        mark = Lap(profiler, "physics: sync", mark);
+        mark = FrameProfiler.Lap(profiler, "physics: sync", mark);
         _world.Step(dt, ref _iterations);
-        mark = Lap(profiler, "physics: simulation", mark);
+        mark = FrameProfiler.Lap(profiler, "physics: simulation", mark);
         // The bodies' own writes are not moves to follow next step.
         WritingBack = true;
         try
@@ -142,19 +142,9 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
             WritingBack = false;
         }
         UpdateContacts();
-        mark = Lap(profiler, "physics: contacts and triggers", mark);
+        mark = FrameProfiler.Lap(profiler, "physics: contacts and triggers", mark);
         DeliverContacts();
-        Lap(profiler, "physics: callbacks", mark);
-    }
-
-    private static long Lap(FrameProfiler? profiler, string name, long mark)
-    {
-        if (profiler is null)
-        {
-            return 0;
-        }
-        profiler.Add(name, mark);
-        return FrameProfiler.Now();
+        FrameProfiler.Lap(profiler, "physics: callbacks", mark);
     }
 
     /// <summary>Builds the shapes of colliders that changed since the last step or query.</summary>

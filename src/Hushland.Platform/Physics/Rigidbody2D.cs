@@ -271,7 +271,6 @@ public sealed class Rigidbody2D : Component
         _sweepDistance = SweepShare * thinnest;
     }
 
-    /// <summary>Before a step: follow a moved transform, convert drag for this step length, start a requested move.</summary>
     /// <summary>
     /// Before a step: follow a moved transform, set this step's damping and any move target. A moved
     /// body is placed without looking for its new contacts; the world does that once for all of them

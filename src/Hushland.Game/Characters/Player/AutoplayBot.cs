@@ -139,6 +139,10 @@ public sealed class AutoplayBot : Behaviour
         }
     }
 
+    /// <summary>True when no obstacle stands on the line from a to b (a monster there can be seen).</summary>
+    private bool InView(Vector2 a, Vector2 b) =>
+        Engine.Physics.Raycast(a, Vector2.Normalize(b - a + new Vector2(1e-4f, 0)), Vector2.Distance(a, b), LevelLayers.ObstacleMask) is null;
+
     /// <summary>True when the character's whole width can walk straight from a to b.</summary>
     private bool Clear(Vector2 a, Vector2 b)
     {
@@ -226,7 +230,7 @@ public sealed class AutoplayBot : Behaviour
                 continue;
             }
             var p = GameManager.Flat(b.Transform.Position);
-            if (Vector2.Distance(p, me) < Reach(b) && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), Vector2.Distance(p, me), LevelLayers.ObstacleMask) is null)
+            if (Vector2.Distance(p, me) < Reach(b) && InView(me, p))
             {
                 threat = p;
                 monster = b;
@@ -251,7 +255,7 @@ public sealed class AutoplayBot : Behaviour
             }
             var p = GameManager.Flat(green.Transform.Position);
             var d = Vector2.Distance(p, me);
-            if (d < SwallowDistance && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), d, LevelLayers.ObstacleMask) is null)
+            if (d < SwallowDistance && InView(me, p))
             {
                 at = p;
                 return true;
@@ -275,7 +279,7 @@ public sealed class AutoplayBot : Behaviour
             var p = GameManager.Flat(b.Transform.Position);
             var d = Vector2.Distance(p, me);
             if (d < Reach(b)
-                || (d < Reach(b) + SafeMargin && Engine.Physics.Raycast(me, Vector2.Normalize(p - me + new Vector2(1e-4f, 0)), d, LevelLayers.ObstacleMask) is null))
+                || (d < Reach(b) + SafeMargin && InView(me, p)))
             {
                 return true;
             }
