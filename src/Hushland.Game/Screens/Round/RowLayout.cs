@@ -29,7 +29,7 @@ public sealed class RowLayout : Behaviour
         var count = 0;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            if (t.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<RectTransform>() is { } rt)
+            if (t.GetChild(i) is { GameObject.ActiveSelf: true } child && RectOf(i, child) is { } rt)
             {
                 total += rt.SizeDelta.X;
                 count++;
@@ -44,7 +44,7 @@ public sealed class RowLayout : Behaviour
         var x = -rect.Size.X / 2f + (rect.Size.X - total) * Align;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            if (t.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<RectTransform>() is { } rt)
+            if (t.GetChild(i) is { GameObject.ActiveSelf: true } child && RectOf(i, child) is { } rt)
             {
                 var w = rt.SizeDelta.X;
                 rt.SetAnchor(UIAnchor.Center);
