@@ -1,12 +1,14 @@
 namespace Hushland.Game.Characters.Navigation;
 
 /// <summary>
-/// Dijkstra's search with a binary heap over a <see cref="SightAdjacency"/>, making exactly the choices of
+/// Dijkstra's search with a binary heap over an <see cref="IEdgeWeights"/>, making exactly the choices of
 /// <see cref="DIJKTRA"/>: the heap orders the reached, unsettled nodes by (distance, node index), so among
 /// equal distances the lowest index is settled first, as the reference's linear scan does; a distance only
 /// changes on a strict improvement, so each node keeps the first predecessor (in settling order) that
 /// reached its best distance; the search stops when the target is picked or nothing reachable is left.
-/// Arrays are kept between runs: no allocation once they have grown to the graph.
+/// An edge's weight is asked for only when its lower bound would still improve the far node: where even
+/// the bound does not, the weight (never below it) cannot either, so the answers are those of a search
+/// that knew every weight. Arrays are kept between runs: no allocation once they have grown to the graph.
 /// </summary>
 internal sealed class PathSearch
 {
@@ -22,15 +24,13 @@ internal sealed class PathSearch
 
     /// <summary>
     /// Clears <paramref name="path"/> and fills it with the route from <paramref name="start"/> to
-    /// <paramref name="target"/>; false when there is none. With <paramref name="hasExtra"/> the graph has
-    /// one more node, index <c>graph.Count</c>, whose edge to node i weighs <c>extraColumn[i]</c>
-    /// (<see cref="DIJKTRA.MAXC"/> or more for none).
+    /// <paramref name="target"/>; false when there is none.
     /// </summary>
-    public bool Run(SightAdjacency graph, bool hasExtra, ReadOnlySpan<float> extraColumn, int start, int target, List<int> path)
+    public bool Run<TWeights>(ref TWeights weights, int start, int target, List<int> path)
+        where TWeights : struct, IEdgeWeights
     {
         path.Clear();
-        var n = graph.Count;
-        var count = hasExtra ? n + 1 : n;
+        var count = weights.Count;
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)start, (uint)count, nameof(start));
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)target, (uint)count, nameof(target));
         Prepare(count);
@@ -38,9 +38,6 @@ internal sealed class PathSearch
         var distance = _distance;
         var settled = _settled;
         var trace = _trace;
-        var offsets = graph.Offsets;
-        var targets = graph.Targets;
-        var weights = graph.Weights;
         distance[start] = 0f;
         Improved(start);
         while (_heapCount > 0)
@@ -52,31 +49,19 @@ internal sealed class PathSearch
             }
             settled[p] = true;
             var dp = distance[p];
-            if (p < n)
+            for (var c = 0; c < count; c++)
             {
-                var end = offsets[p + 1];
-                for (var k = offsets[p]; k < end; k++)
+                // The bound first: most edges end here, without their weight being learnt.
+                if (settled[c] || !(distance[c] > dp + weights.Bound(p, c)))
                 {
-                    // Relax, written out: this loop is most of the search.
-                    var c = targets[k];
-                    var through = dp + weights[k];
-                    if (distance[c] > through && !settled[c])
-                    {
-                        distance[c] = through;
-                        trace[c] = p;
-                        Improved(c);
-                    }
+                    continue;
                 }
-                if (hasExtra)
+                var through = dp + weights.Weight(p, c);
+                if (distance[c] > through)
                 {
-                    Relax(p, dp, n, extraColumn[p]);
-                }
-            }
-            else
-            {
-                for (var c = 0; c < n; c++)
-                {
-                    Relax(p, dp, c, extraColumn[c]);
+                    distance[c] = through;
+                    trace[c] = p;
+                    Improved(c);
                 }
             }
         }
@@ -94,17 +79,6 @@ internal sealed class PathSearch
         path.Reverse();
         path.Add(target);
         return true;
-    }
-
-    private void Relax(int p, float dp, int c, float weight)
-    {
-        var through = dp + weight;
-        if (_distance[c] > through && !_settled[c])
-        {
-            _distance[c] = through;
-            _trace[c] = p;
-            Improved(c);
-        }
     }
 
     private void Prepare(int count)

@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Hushland.Game.Characters.Navigation;
 
 /// <summary>
-/// The waypoint planner the game runs: the same answers as <see cref="LiteralWaypointSearch"/>, but the
-/// sight graph of the waypoints is kept while the sight version holds, the links of each extra point
-/// (box spots, the win area) are kept likewise, the nearest waypoint is found by trying candidates from
-/// the nearest outwards, and the search uses a heap. No allocation per question once warmed up.
+/// The waypoint planner the game runs: the same answers as <see cref="LiteralWaypointSearch"/>, but a line
+/// of sight between two waypoints is traced only when a search needs it (see <see cref="PathSearch"/>:
+/// the distance bounds the edge, so most edges are settled without a ray) and then kept while the sight
+/// version holds; the lines to each extra point (box spots, the win area) are kept likewise; the nearest
+/// waypoint is found by trying candidates from the nearest outwards. No allocation per question once
+/// warmed up.
 /// </summary>
 public sealed class WaypointGraph : IWaypointSearch
 {
@@ -15,9 +17,11 @@ public sealed class WaypointGraph : IWaypointSearch
 
     private readonly Vector2[] _points;
     private readonly ISightQuery _sight;
-    private readonly SightAdjacency _graph = new();
     private readonly PathSearch _search = new();
-    private readonly float[] _upper;
+    // Row-major n × n: the distance of every pair (no greater than MAXC), both ways round; and the
+    // weight of each pair i < j once traced, NaN before.
+    private readonly float[] _bounds;
+    private readonly float[] _weights;
     private readonly float[] _candidates;
     private readonly ExtraLinks[] _extras = new ExtraLinks[ExtraSlots];
     private int _extraCount;
@@ -29,16 +33,25 @@ public sealed class WaypointGraph : IWaypointSearch
     {
         _points = points.ToArray();
         _sight = sight;
-        _upper = new float[_points.Length * _points.Length];
-        _candidates = new float[_points.Length + 1];
+        var n = _points.Length;
+        _bounds = new float[n * n];
+        _weights = new float[n * n];
+        for (var i = 0; i < n; i++)
+        {
+            for (var j = 0; j < n; j++)
+            {
+                _bounds[i * n + j] = Bound(_points[Math.Min(i, j)], _points[Math.Max(i, j)]);
+            }
+        }
+        _candidates = new float[n + 1];
     }
 
     public IReadOnlyList<Vector2> Points => _points;
 
-    /// <summary>Times the waypoints' sight graph was built: once, then once per change of the sight version.</summary>
+    /// <summary>Times the traced lines were dropped and begun again: once, then once per change of the sight version.</summary>
     public int Rebuilds { get; private set; }
 
-    /// <summary>Times the links of an extra point were traced (each time one was new since the last rebuild).</summary>
+    /// <summary>Times an extra point was given lines of its own (each time one was new since the last rebuild).</summary>
     public int ExtraTraces { get; private set; }
 
     public void Invalidate() => _current = false;
@@ -50,13 +63,15 @@ public sealed class WaypointGraph : IWaypointSearch
     public bool FindPath(int start, int target, List<int> path)
     {
         EnsureCurrent();
-        return _search.Run(_graph, false, ReadOnlySpan<float>.Empty, start, target, path);
+        var weights = new SightWeights(this, null);
+        return _search.Run(ref weights, start, target, path);
     }
 
     public bool FindPath(Vector2 extra, int start, int target, List<int> path)
     {
         EnsureCurrent();
-        return _search.Run(_graph, true, LinksOf(extra), start, target, path);
+        var weights = new SightWeights(this, SlotOf(extra));
+        return _search.Run(ref weights, start, target, path);
     }
 
     /// <summary>
@@ -107,16 +122,7 @@ public sealed class WaypointGraph : IWaypointSearch
         {
             return;
         }
-        var points = _points;
-        var n = points.Length;
-        for (var i = 0; i < n; i++)
-        {
-            for (var j = i + 1; j < n; j++)
-            {
-                _upper[i * n + j] = Link(points[i], points[j]);
-            }
-        }
-        _graph.Load(n, _upper);
+        Array.Fill(_weights, float.NaN);
         for (var i = 0; i < _extraCount; i++)
         {
             _extras[i].Valid = false;
@@ -125,6 +131,9 @@ public sealed class WaypointGraph : IWaypointSearch
         _current = true;
         Rebuilds++;
     }
+
+    /// <summary>What a clear line from <paramref name="a"/> to <paramref name="b"/> would weigh: a lower bound of <see cref="Link"/>.</summary>
+    private static float Bound(Vector2 a, Vector2 b) => MathF.Min(Vector2.Distance(a, b), DIJKTRA.MAXC);
 
     /// <summary>The edge weight from <paramref name="a"/> to <paramref name="b"/>: their distance when the ray from a is clear, else MAXC.</summary>
     private float Link(Vector2 a, Vector2 b)
@@ -138,18 +147,29 @@ public sealed class WaypointGraph : IWaypointSearch
         return _sight.Blocked(a, b - a, d) ? DIJKTRA.MAXC : d;
     }
 
-    /// <summary>The extra point's edge weights to every waypoint, rays cast from each waypoint as the appended last node.</summary>
-    private ReadOnlySpan<float> LinksOf(Vector2 extra)
+    /// <summary>Between two waypoints the ray is cast from the lower index, as the reference does.</summary>
+    private float WaypointWeight(int i, int j)
+    {
+        var cell = i * _points.Length + j;
+        var w = _weights[cell];
+        if (float.IsNaN(w))
+        {
+            w = _weights[cell] = Link(_points[i], _points[j]);
+        }
+        return w;
+    }
+
+    /// <summary>The kept slot of an extra point; a slot left stale by a rebuild first, then a fresh one, then the oldest in turn.</summary>
+    private ExtraLinks SlotOf(Vector2 extra)
     {
         for (var i = 0; i < _extraCount; i++)
         {
             var slot = _extras[i];
             if (slot.Valid && slot.Point == extra)
             {
-                return slot.Weights;
+                return slot;
             }
         }
-        // Slots left stale by a rebuild first, then fresh ones, then the oldest in turn.
         var target = FirstInvalidSlot();
         if (target is null && _extraCount < ExtraSlots)
         {
@@ -163,11 +183,12 @@ public sealed class WaypointGraph : IWaypointSearch
         target.Point = extra;
         for (var i = 0; i < _points.Length; i++)
         {
-            target.Weights[i] = Link(_points[i], extra);
+            target.Bounds[i] = Bound(_points[i], extra);
         }
+        Array.Fill(target.Weights, float.NaN);
         target.Valid = true;
         ExtraTraces++;
-        return target.Weights;
+        return target;
     }
 
     private ExtraLinks? FirstInvalidSlot()
@@ -182,10 +203,44 @@ public sealed class WaypointGraph : IWaypointSearch
         return null;
     }
 
+    /// <summary>An extra point with its bound and, once traced, its weight to every waypoint (rays cast from the waypoint).</summary>
     private sealed class ExtraLinks(int width)
     {
         public Vector2 Point;
         public bool Valid;
+        public readonly float[] Bounds = new float[width];
         public readonly float[] Weights = new float[width];
+    }
+
+    /// <summary>The graph a search walks: the waypoints, and the extra point as the last node when there is one.</summary>
+    private readonly struct SightWeights(WaypointGraph graph, ExtraLinks? extra) : IEdgeWeights
+    {
+        public int Count => extra is null ? graph._points.Length : graph._points.Length + 1;
+
+        public float Bound(int p, int c)
+        {
+            var n = graph._points.Length;
+            if (p == n || c == n)
+            {
+                return extra!.Bounds[p + c - n];
+            }
+            return graph._bounds[p * n + c];
+        }
+
+        public float Weight(int p, int c)
+        {
+            var n = graph._points.Length;
+            if (p == n || c == n)
+            {
+                var i = p + c - n;
+                var w = extra!.Weights[i];
+                if (float.IsNaN(w))
+                {
+                    w = extra.Weights[i] = graph.Link(graph._points[i], extra.Point);
+                }
+                return w;
+            }
+            return p < c ? graph.WaypointWeight(p, c) : graph.WaypointWeight(c, p);
+        }
     }
 }

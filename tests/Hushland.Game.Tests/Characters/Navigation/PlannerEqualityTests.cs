@@ -69,7 +69,8 @@ public class PlannerEqualityTests
             DIJKTRA.Init(field);
             DIJKTRA.InputSecond(s, f);
             var expected = DIJKTRA.Output();
-            var found = search.Run(SightAdjacency.FromField(field), false, ReadOnlySpan<float>.Empty, s, f, fast);
+            var weights = new MatrixWeights(field);
+            var found = search.Run(ref weights, s, f, fast);
 
             Assert.Equal(expected is not null, found);
             Assert.Equal(expected ?? [], fast);

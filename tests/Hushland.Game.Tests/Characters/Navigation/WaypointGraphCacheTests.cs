@@ -7,7 +7,7 @@ namespace Hushland.Game.Tests.Characters.Navigation;
 public class WaypointGraphCacheTests
 {
     [Fact]
-    public void The_sight_graph_and_goal_links_are_kept_until_the_sight_version_changes_or_they_are_dropped()
+    public void Lines_of_sight_are_traced_when_a_search_needs_them_and_kept_until_the_sight_version_changes_or_they_are_dropped()
     {
         var sight = SquareLevel.Sight();
         var graph = new WaypointGraph(SquareLevel.Waypoints, sight);
@@ -17,15 +17,17 @@ public class WaypointGraphCacheTests
         // (rays after, rebuilds after, goal traces after) for each step in turn.
         var steps = new (Action Act, int Rays, int Rebuilds, int Traces)[]
         {
-            (() => graph.FindPath(0, 2, path), 10, 1, 0),        // one ray per pair of five
-            (() => graph.FindPath(3, 1, path), 10, 1, 0),
-            (() => graph.FindPath(box, 0, 5, path), 15, 1, 1),   // one ray per waypoint to the new goal
-            (() => graph.FindPath(box, 2, 5, path), 15, 1, 1),
-            (() => sight.Toggle(0), 15, 1, 1),                   // the pillar goes: nothing cast yet
-            (() => graph.FindPath(0, 2, path), 25, 2, 1),
-            (() => graph.FindPath(box, 0, 5, path), 30, 2, 2),   // the goal's links are traced again too
-            (() => graph.Invalidate(), 30, 2, 2),
-            (() => graph.FindPath(0, 2, path), 40, 3, 2),
+            // 0 sees 1 and 3; from 1 the way 1-2 is traced; 1-3 and 2-4 are never needed, their distance
+            // already rules them out (3 is as near by way of 0, and 2 is the target).
+            (() => graph.FindPath(0, 2, path), 7, 1, 0),
+            (() => graph.FindPath(3, 1, path), 10, 1, 0),        // the three pairs left
+            (() => graph.FindPath(box, 0, 5, path), 12, 1, 1),   // 0 and 1 to the box; 3 is too far round
+            (() => graph.FindPath(box, 2, 5, path), 13, 1, 1),   // 2 to the box, which is then the nearest node
+            (() => sight.Toggle(0), 13, 1, 1),                   // the pillar goes: nothing cast yet
+            (() => graph.FindPath(0, 2, path), 19, 2, 1),        // 0 to all four, then 1-4 and 3-4
+            (() => graph.FindPath(box, 0, 5, path), 20, 2, 2),   // the goal's lines are traced again too
+            (() => graph.Invalidate(), 20, 2, 2),
+            (() => graph.FindPath(0, 2, path), 26, 3, 2),
         };
         foreach (var (act, rays, rebuilds, traces) in steps)
         {
