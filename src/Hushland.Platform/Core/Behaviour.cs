@@ -24,7 +24,8 @@ public abstract class Behaviour : Component
     /// <summary>Registered with the engine's update lists (active and enabled).</summary>
     internal bool Live { get; private set; }
 
-    internal int RunIndex { get; set; } = -1;
+    /// <summary>This behaviour's place in each of the engine's run lists, -1 where it is not in one.</summary>
+    internal int[] RunIndex { get; } = [-1, -1, -1, -1];
 
     /// <summary>Which frame and contact callbacks this behaviour's type overrides.</summary>
     internal BehaviourCallbacks Callbacks { get; }
@@ -203,7 +204,7 @@ public abstract class Behaviour : Component
         if (shouldLive && !Live)
         {
             Live = true;
-            engine.Behaviours.Add(this);
+            engine.AddLive(this);
             engine.SafeCall(this, "OnEnable", static b => b.OnEnable());
             if (!Started && Live)
             {
@@ -213,7 +214,7 @@ public abstract class Behaviour : Component
         else if (!shouldLive && Live)
         {
             Live = false;
-            engine.Behaviours.Remove(this);
+            engine.RemoveLive(this);
             engine.SafeCall(this, "OnDisable", static b => b.OnDisable());
         }
     }
@@ -224,7 +225,7 @@ public abstract class Behaviour : Component
         if (Live)
         {
             Live = false;
-            engine.Behaviours.Remove(this);
+            engine.RemoveLive(this);
             engine.SafeCall(this, "OnDisable", static b => b.OnDisable());
         }
         engine.Scheduler.StopAll(this);

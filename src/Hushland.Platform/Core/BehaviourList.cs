@@ -1,11 +1,16 @@
 namespace Hushland.Platform.Core;
 
 /// <summary>
-/// The live behaviours in the order they became live. Removal leaves a hole that is closed after the
-/// pass, so callbacks may enable and disable behaviours while the list is being walked.
+/// Live behaviours in the order they became live. Removal leaves a hole that is closed after the
+/// pass, so callbacks may enable and disable behaviours while the list is being walked. A behaviour
+/// sits in several lists at once (all live ones, and one list per frame callback it overrides); each
+/// list keeps its own slot of the behaviour's run indices.
 /// </summary>
-internal sealed class BehaviourList
+internal sealed class BehaviourList(int slot)
 {
+    /// <summary>How many lists a behaviour can be in at once.</summary>
+    public const int Slots = 4;
+
     private readonly List<Behaviour?> _items = new();
     private bool _holes;
 
@@ -15,19 +20,19 @@ internal sealed class BehaviourList
 
     public void Add(Behaviour behaviour)
     {
-        behaviour.RunIndex = _items.Count;
+        behaviour.RunIndex[slot] = _items.Count;
         _items.Add(behaviour);
     }
 
     public void Remove(Behaviour behaviour)
     {
-        var i = behaviour.RunIndex;
+        var i = behaviour.RunIndex[slot];
         if (i >= 0 && i < _items.Count && _items[i] == behaviour)
         {
             _items[i] = null;
             _holes = true;
         }
-        behaviour.RunIndex = -1;
+        behaviour.RunIndex[slot] = -1;
     }
 
     /// <summary>Closes the holes left by removals, keeping order.</summary>
@@ -45,7 +50,7 @@ internal sealed class BehaviourList
             {
                 continue;
             }
-            b.RunIndex = write;
+            b.RunIndex[slot] = write;
             _items[write++] = b;
         }
         _items.RemoveRange(write, _items.Count - write);

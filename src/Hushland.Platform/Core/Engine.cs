@@ -51,7 +51,7 @@ public sealed class Engine : IDisposable
         }
         Time = new EngineTime();
         Random = new GameRandom(options.Seed);
-        Behaviours = new BehaviourList();
+        Behaviours = new BehaviourList(0);
         Scheduler = new Scheduler(this);
         Events = new NotificationCenter(Log);
         Tweens = new TweenManager(Log);
@@ -108,7 +108,14 @@ public sealed class Engine : IDisposable
 
     public IReadOnlyList<IEngineSystem> Systems => _systems;
 
+    /// <summary>Every live behaviour.</summary>
     internal BehaviourList Behaviours { get; }
+
+    // The live behaviours whose types override each frame callback: most override none or one, so a
+    // pass walks only its own.
+    private readonly BehaviourList _fixedUpdaters = new(1);
+    private readonly BehaviourList _updaters = new(2);
+    private readonly BehaviourList _lateUpdaters = new(3);
 
     /// <summary>When set, every frame adds its stage, system and behaviour times to it.</summary>
     public FrameProfiler? Profiler { get; set; }
@@ -176,7 +183,7 @@ public sealed class Engine : IDisposable
             Time.AdvanceFixed();
             Time.InFixedStep = true;
             RunStarts();
-            RunPass(static b => b.FixedUpdate(), "FixedUpdate", BehaviourCallbacks.FixedUpdate);
+            RunPass(_fixedUpdaters, static b => b.FixedUpdate(), "FixedUpdate");
             foreach (var s in _systems)
             {
                 SafeSystem(s, "physics step", static (x, e) => x.OnFixedStep(e.Time.FixedDeltaTime));
@@ -188,7 +195,7 @@ public sealed class Engine : IDisposable
 
         Stage = FrameStage.Update;
         RunStarts();
-        RunPass(static b => b.Update(), "Update", BehaviourCallbacks.Update);
+        RunPass(_updaters, static b => b.Update(), "Update");
         mark = FrameProfiler.Lap(profiler, "stage Update", mark);
 
         Stage = FrameStage.Routines;
@@ -200,7 +207,7 @@ public sealed class Engine : IDisposable
         mark = FrameProfiler.Lap(profiler, "stage Tweens", mark);
 
         Stage = FrameStage.LateUpdate;
-        RunPass(static b => b.LateUpdate(), "LateUpdate", BehaviourCallbacks.LateUpdate);
+        RunPass(_lateUpdaters, static b => b.LateUpdate(), "LateUpdate");
         mark = FrameProfiler.Lap(profiler, "stage LateUpdate", mark);
 
         Stage = FrameStage.Render;
@@ -445,13 +452,39 @@ public sealed class Engine : IDisposable
         _startQueue.RemoveRange(0, count);
     }
 
-    private void RunPass(Action<Behaviour> call, string what, BehaviourCallbacks callback)
+    internal void AddLive(Behaviour behaviour)
     {
-        var count = Behaviours.Count;
+        Behaviours.Add(behaviour);
+        var callbacks = behaviour.Callbacks;
+        if ((callbacks & BehaviourCallbacks.FixedUpdate) != 0)
+        {
+            _fixedUpdaters.Add(behaviour);
+        }
+        if ((callbacks & BehaviourCallbacks.Update) != 0)
+        {
+            _updaters.Add(behaviour);
+        }
+        if ((callbacks & BehaviourCallbacks.LateUpdate) != 0)
+        {
+            _lateUpdaters.Add(behaviour);
+        }
+    }
+
+    internal void RemoveLive(Behaviour behaviour)
+    {
+        Behaviours.Remove(behaviour);
+        _fixedUpdaters.Remove(behaviour);
+        _updaters.Remove(behaviour);
+        _lateUpdaters.Remove(behaviour);
+    }
+
+    private void RunPass(BehaviourList list, Action<Behaviour> call, string what)
+    {
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = Behaviours[i];
-            if (b is { Started: true } && (b.Callbacks & callback) != 0)
+            var b = list[i];
+            if (b is { Started: true })
             {
                 if (Profiler is { PerBehaviour: true } profiler)
                 {
@@ -465,7 +498,7 @@ public sealed class Engine : IDisposable
                 }
             }
         }
-        Behaviours.Compact();
+        list.Compact();
     }
 
     private void SafeSystem(IEngineSystem system, string what, Action<IEngineSystem, Engine> call)
@@ -504,6 +537,9 @@ public sealed class Engine : IDisposable
             _destroyObjects.Clear();
         }
         Behaviours.Compact();
+        _fixedUpdaters.Compact();
+        _updaters.Compact();
+        _lateUpdaters.Compact();
         Scheduler.Sweep();
     }
 }

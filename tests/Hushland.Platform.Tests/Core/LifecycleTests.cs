@@ -48,6 +48,26 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_behaviour_disabled_during_a_pass_misses_the_rest_of_the_frame_and_runs_last_once_enabled_again()
+    {
+        var (engine, runner) = TestEngine.Create();
+        var journal = new List<string>();
+        var recorders = "ABC".Select(n => engine.CreateObject(n.ToString()).AddComponent(new Recorder { Journal = journal })).ToArray();
+        runner.StepFrame();
+        recorders[0].OnUpdate = _ => recorders[1].Enabled = false;
+        journal.Clear();
+
+        runner.StepFrame(); // 2/60 s: the first fixed step is due
+        Assert.Equal(["A.FixedUpdate", "B.FixedUpdate", "C.FixedUpdate", "A.Update", "B.OnDisable", "C.Update", "A.LateUpdate", "C.LateUpdate"], journal);
+
+        recorders[0].OnUpdate = null;
+        journal.Clear();
+        recorders[1].Enabled = true;
+        runner.StepFrame(); // 3/60 s: the second
+        Assert.Equal(["B.OnEnable", "A.FixedUpdate", "C.FixedUpdate", "B.FixedUpdate", "A.Update", "C.Update", "B.Update", "A.LateUpdate", "C.LateUpdate", "B.LateUpdate"], journal);
+    }
+
+    [Fact]
     public void Start_runs_before_the_first_fixed_update_when_a_step_comes_first()
     {
         var (engine, _) = TestEngine.Create();
