@@ -9,7 +9,11 @@ namespace Hushland.Platform.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
+    // Parameters by name. An animator has a dozen at most and callers pass the same string constants
+    // every frame, so a scan that compares references first beats hashing the name.
+    private string[] _names = new string[8];
+    private float[] _values = new float[8];
+    private int _count;
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
 
@@ -40,15 +44,15 @@ public sealed class Animator : Behaviour
 
     public void SetBool(string name, bool value) => SetValue(name, value ? 1f : 0f);
 
-    public bool GetBool(string name) => _values.GetValueOrDefault(name) != 0f;
+    public bool GetBool(string name) => ValueOf(name) != 0f;
 
     public void SetInteger(string name, int value) => SetValue(name, value);
 
-    public int GetInteger(string name) => (int)_values.GetValueOrDefault(name);
+    public int GetInteger(string name) => (int)ValueOf(name);
 
     public void SetFloat(string name, float value) => SetValue(name, value);
 
-    public float GetFloat(string name) => _values.GetValueOrDefault(name);
+    public float GetFloat(string name) => ValueOf(name);
 
     /// <summary>Sets a trigger; it stays set until a transition consumes it or it is reset.</summary>
     public void SetTrigger(string name) => _settled &= !_triggers.Add(name);
@@ -114,12 +118,49 @@ public sealed class Animator : Behaviour
 
     private void SetValue(string name, float value)
     {
-        ref var slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_values, name, out var existed);
-        if (!existed || slot != value)
+        var i = IndexOf(name);
+        if (i < 0)
         {
-            slot = value;
-            _settled = false;
+            if (_count == _names.Length)
+            {
+                Array.Resize(ref _names, _count * 2);
+                Array.Resize(ref _values, _count * 2);
+            }
+            i = _count++;
+            _names[i] = name;
         }
+        else if (_values[i] == value)
+        {
+            return;
+        }
+        _values[i] = value;
+        _settled = false;
+    }
+
+    private float ValueOf(string name)
+    {
+        var i = IndexOf(name);
+        return i < 0 ? 0f : _values[i];
+    }
+
+    private int IndexOf(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        for (var i = 0; i < _count; i++)
+        {
+            if ((object)_names[i] == name)
+            {
+                return i;
+            }
+        }
+        for (var i = 0; i < _count; i++)
+        {
+            if (string.Equals(_names[i], name, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private bool UsesTrigger(AnimatorTransition t)
@@ -140,7 +181,7 @@ public sealed class Animator : Behaviour
         for (var i = 0; i < t.Conditions.Count; i++)
         {
             var c = t.Conditions[i];
-            var v = _values.GetValueOrDefault(c.Parameter);
+            var v = ValueOf(c.Parameter);
             var ok = c.Mode switch
             {
                 AnimatorConditionMode.If => v != 0f || _triggers.Contains(c.Parameter),
