@@ -17,6 +17,9 @@ internal enum BehaviourCallbacks
     CollisionEnter = 1 << 6,
     CollisionStay = 1 << 7,
     CollisionExit = 1 << 8,
+
+    /// <summary>Any trigger or collision callback.</summary>
+    Contacts = TriggerEnter | TriggerStay | TriggerExit | CollisionEnter | CollisionStay | CollisionExit,
 }
 
 /// <summary>

@@ -113,6 +113,9 @@ public sealed class GameObject
     /// </summary>
     internal BehaviourCallbacks Callbacks { get; private set; }
 
+    /// <summary>The behaviours here that override a contact callback, in component order: what a contact report walks.</summary>
+    internal List<Behaviour> ContactListeners { get; } = new();
+
     private void AttachComponent(Component component)
     {
         component.Attach(this);
@@ -120,6 +123,10 @@ public sealed class GameObject
         if (component is Behaviour behaviour)
         {
             Callbacks |= behaviour.Callbacks;
+            if ((behaviour.Callbacks & BehaviourCallbacks.Contacts) != 0)
+            {
+                ContactListeners.Add(behaviour);
+            }
         }
         component.OnAttached();
     }
@@ -332,7 +339,11 @@ public sealed class GameObject
     }
 
     /// <summary>Removes destroyed components from the list (done with the frame's destructions).</summary>
-    internal void PruneComponents() => _components.RemoveAll(c => c.IsDestroyed);
+    internal void PruneComponents()
+    {
+        _components.RemoveAll(static c => c.IsDestroyed);
+        ContactListeners.RemoveAll(static b => b.IsDestroyed);
+    }
 
     public override string ToString() => Name;
 }

@@ -61,9 +61,15 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Records that two colliders overlap in this step (once per pair, whatever the number of pieces).</summary>
     private void Touch(Collider2D a, Collider2D b, bool isTrigger, Contact? contact)
     {
-        var step = StepCount;
         var key = ContactPair.KeyOf(a, b);
-        if (_pairs.TryGetValue(key, out var pair))
+        Touch(key, PairOf(key), a, b, isTrigger, contact);
+    }
+
+    /// <summary><see cref="Touch(Collider2D, Collider2D, bool, Contact?)"/> with the pair already looked up.</summary>
+    private void Touch(long key, ContactPair? pair, Collider2D a, Collider2D b, bool isTrigger, Contact? contact)
+    {
+        var step = StepCount;
+        if (pair is not null)
         {
             if (pair.SeenStep == step)
             {
@@ -88,9 +94,8 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
-    /// <summary>True when the pair was already recorded in this step.</summary>
-    private bool SeenThisStep(Collider2D a, Collider2D b) =>
-        _pairs.TryGetValue(ContactPair.KeyOf(a, b), out var pair) && pair.SeenStep == StepCount && !pair.Ended;
+    /// <summary>The live pair of two colliders, if they touched in an earlier step or earlier in this one.</summary>
+    private ContactPair? PairOf(long key) => _pairs.GetValueOrDefault(key);
 
     private ContactPair BeginPair(long key, Collider2D a, Collider2D b, bool isTrigger, long step)
     {
@@ -177,12 +182,13 @@ public sealed partial class PhysicsWorld2D
         {
             return;
         }
-        var components = target.Components;
+        var listeners = target.ContactListeners;
         // Only the behaviours there when the callback round began; one added by a callback waits for the next contact.
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++)
+        var count = listeners.Count;
+        for (var i = 0; i < count && i < listeners.Count; i++)
         {
-            if (components[i] is not Behaviour { IsDestroyed: false } behaviour || (behaviour.Callbacks & callback) == 0)
+            var behaviour = listeners[i];
+            if (behaviour.IsDestroyed || (behaviour.Callbacks & callback) == 0)
             {
                 continue;
             }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -48,11 +49,23 @@ public sealed partial class PhysicsWorld2D
             {
                 GatherNearby(probe);
             }
-            foreach (var own in probe.Own)
+            // A solid fixture of ours can only be in a trigger pair with a static trigger.
+            var own = CollectionsMarshal.AsSpan(probe.Own);
+            var sensors = CollectionsMarshal.AsSpan(probe.NearbySensors);
+            var solids = CollectionsMarshal.AsSpan(probe.NearbySolids);
+            for (var k = 0; k < own.Length; k++)
             {
-                foreach (var other in probe.NearbyStatic)
+                ref readonly var mine = ref own[k];
+                for (var s = 0; s < sensors.Length; s++)
                 {
-                    TestTriggerPair(own, other);
+                    TestTriggerPair(in mine, in sensors[s]);
+                }
+                if (mine.IsSensor)
+                {
+                    for (var s = 0; s < solids.Length; s++)
+                    {
+                        TestTriggerPair(in mine, in solids[s]);
+                    }
                 }
             }
         }
@@ -70,11 +83,13 @@ public sealed partial class PhysicsWorld2D
                 {
                     continue;
                 }
-                foreach (var own in a.Own)
+                var ownA = CollectionsMarshal.AsSpan(a.Own);
+                var ownB = CollectionsMarshal.AsSpan(b.Own);
+                for (var k = 0; k < ownA.Length; k++)
                 {
-                    foreach (var other in b.Own)
+                    for (var m = 0; m < ownB.Length; m++)
                     {
-                        TestTriggerPair(own, other);
+                        TestTriggerPair(in ownA[k], in ownB[m]);
                     }
                 }
             }
@@ -134,7 +149,8 @@ public sealed partial class PhysicsWorld2D
         probe.NearbyBox = box;
         probe.NearbyGeneration = _staticGeneration;
         probe.NearbyForTrigger = probe.HasTrigger;
-        probe.NearbyStatic.Clear();
+        probe.NearbySensors.Clear();
+        probe.NearbySolids.Clear();
         _gathering = probe;
         _world.QueryAABB(_nearbyCallback, ref box);
         _gathering = null;
@@ -150,7 +166,7 @@ public sealed partial class PhysicsWorld2D
         {
             fixture.Body.GetTransform(out var pose);
             fixture.Shape.ComputeAABB(out var box, ref pose, 0);
-            probe.NearbyStatic.Add(new FixtureRef(collider, fixture.Shape, fixture.IsSensor, pose, box));
+            (fixture.IsSensor ? probe.NearbySensors : probe.NearbySolids).Add(new FixtureRef(collider, fixture.Shape, fixture.IsSensor, pose, box));
         }
         return true;
     }
@@ -165,12 +181,17 @@ public sealed partial class PhysicsWorld2D
         var boxB = b.Box;
         if (!AABB.TestOverlap(ref boxA, ref boxB)
             || !b.Collider.Participating
-            || ((_layerMasks[a.Collider.GameObject.Layer] >> b.Collider.GameObject.Layer) & 1) == 0
-            || SeenThisStep(a.Collider, b.Collider)
-            || !ShapeOverlap.Test(a.Shape, a.Pose, b.Shape, b.Pose))
+            || ((_layerMasks[a.Collider.GameObject.Layer] >> b.Collider.GameObject.Layer) & 1) == 0)
         {
             return;
         }
-        Touch(a.Collider, b.Collider, isTrigger: true, contact: null);
+        // Another piece of the same two colliders may have been found already.
+        var key = ContactPair.KeyOf(a.Collider, b.Collider);
+        var pair = PairOf(key);
+        if ((pair is { Ended: false } && pair.SeenStep == StepCount) || !ShapeOverlap.Test(a.Shape, a.Pose, b.Shape, b.Pose))
+        {
+            return;
+        }
+        Touch(key, pair, a.Collider, b.Collider, isTrigger: true, contact: null);
     }
 }

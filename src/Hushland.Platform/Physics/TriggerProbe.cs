@@ -12,8 +12,11 @@ internal sealed class TriggerProbe
     /// <summary>This step's participating fixtures of the body.</summary>
     public List<FixtureRef> Own { get; } = new();
 
-    /// <summary>Static fixtures whose boxes meet <see cref="NearbyBox"/>.</summary>
-    public List<FixtureRef> NearbyStatic { get; } = new();
+    /// <summary>Static triggers whose boxes meet <see cref="NearbyBox"/>.</summary>
+    public List<FixtureRef> NearbySensors { get; } = new();
+
+    /// <summary>Static solid fixtures whose boxes meet <see cref="NearbyBox"/> (gathered only for a body with a trigger).</summary>
+    public List<FixtureRef> NearbySolids { get; } = new();
 
     /// <summary>The union of the boxes in <see cref="Own"/>.</summary>
     public AABB Bounds { get; set; }
@@ -22,9 +25,9 @@ internal sealed class TriggerProbe
 
     public AABB NearbyBox { get; set; }
 
-    /// <summary>The world's static generation when <see cref="NearbyStatic"/> was gathered (−1: never).</summary>
+    /// <summary>The world's static generation when the nearby fixtures were gathered (−1: never).</summary>
     public int NearbyGeneration { get; set; } = -1;
 
-    /// <summary>Whether <see cref="NearbyStatic"/> was gathered for a body with a trigger (then it holds solid fixtures too).</summary>
+    /// <summary>Whether the nearby fixtures were gathered for a body with a trigger (then the solid ones too).</summary>
     public bool NearbyForTrigger { get; set; }
 }
