@@ -113,6 +113,9 @@ public sealed class GameObject
     /// </summary>
     internal BehaviourCallbacks Callbacks { get; private set; }
 
+    /// <summary>How many canvas groups are attached here (a walk up the tree skips objects with none).</summary>
+    internal int CanvasGroupCount { get; set; }
+
     /// <summary>The behaviours here that override a contact callback, in component order: what a contact report walks.</summary>
     internal List<Behaviour> ContactListeners { get; } = new();
 

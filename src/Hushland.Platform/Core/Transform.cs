@@ -60,6 +60,10 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (_localPosition == value)
+            {
+                return; // writing what it holds moves nothing
+            }
             _localPosition = value;
             Invalidate();
         }
@@ -71,6 +75,10 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
+            if (_localRotation == value)
+            {
+                return; // writing what it holds moves nothing
+            }
             _localRotation = value;
             Invalidate();
         }
@@ -81,6 +89,10 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (_localScale == value)
+            {
+                return; // writing what it holds moves nothing
+            }
             _localScale = value;
             Invalidate();
         }

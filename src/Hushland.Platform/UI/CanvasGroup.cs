@@ -23,12 +23,21 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
 
     public bool BlocksRaycasts { get; set; } = true;
 
+    // Buttons and graphics ask up their whole chain every frame; most objects on it hold no group.
+    internal override void OnAttached() => GameObject.CanvasGroupCount++;
+
+    internal override void OnDetached() => GameObject.CanvasGroupCount--;
+
     /// <summary>The product of the alphas of every enabled group on <paramref name="node"/> and above it.</summary>
     public static float AlphaOf(GameObject node)
     {
         var alpha = 1f;
         for (var t = node.Transform; t is not null; t = t.Parent)
         {
+            if (t.GameObject.CanvasGroupCount == 0)
+            {
+                continue;
+            }
             var g = t.GameObject.GetComponent<CanvasGroup>();
             if (g is { Enabled: true })
             {
@@ -43,6 +52,10 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
     {
         for (var t = node.Transform; t is not null; t = t.Parent)
         {
+            if (t.GameObject.CanvasGroupCount == 0)
+            {
+                continue;
+            }
             var g = t.GameObject.GetComponent<CanvasGroup>();
             if (g is { Enabled: true, Interactable: false })
             {
