@@ -10,10 +10,12 @@ namespace Hushland.Platform.Animation;
 public sealed class Animator : Behaviour
 {
     // Parameters by name. An animator has a dozen at most and callers pass the same string constants
-    // every frame, so a scan that compares references first beats hashing the name.
+    // every frame, so a scan that compares references first beats hashing the name. Characters set
+    // their parameters in the same order every frame, so the slot after the last one found is tried first.
     private string[] _names = new string[8];
     private float[] _values = new float[8];
     private int _count;
+    private int _hint;
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
 
@@ -146,21 +148,31 @@ public sealed class Animator : Behaviour
     private int IndexOf(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        if (_hint < _count && (object)_names[_hint] == name)
+        {
+            return Found(_hint);
+        }
         for (var i = 0; i < _count; i++)
         {
             if ((object)_names[i] == name)
             {
-                return i;
+                return Found(i);
             }
         }
         for (var i = 0; i < _count; i++)
         {
             if (string.Equals(_names[i], name, StringComparison.Ordinal))
             {
-                return i;
+                return Found(i);
             }
         }
         return -1;
+    }
+
+    private int Found(int index)
+    {
+        _hint = index + 1;
+        return index;
     }
 
     private bool UsesTrigger(AnimatorTransition t)
