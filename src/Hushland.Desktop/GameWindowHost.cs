@@ -138,8 +138,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             return;
         }
-        // The first frames pay for shader compiles and first rasterisation; judge the steady state.
-        var steady = _frameMs.Skip(_frameMs.Count / 10).Order().ToList();
+        // The first frames pay for shader compiles and first rasterisation; judge the steady state
+        // (or the part of the run asked for, such as a round after its opening screens).
+        var from = _options.TimeFrom is { } asked ? asked - 1 : _frameMs.Count / 10;
+        var steady = _frameMs.Skip(from).Order().ToList();
+        if (steady.Count == 0)
+        {
+            return;
+        }
         var mean = steady.Average();
         var p99 = steady[(int)Math.Min(steady.Count - 1, Math.Ceiling(steady.Count * 0.99) - 1)];
         var pp = GraphicsDevice.PresentationParameters;

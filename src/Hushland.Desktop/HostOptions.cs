@@ -24,6 +24,9 @@ public sealed class HostOptions
 
     public string? Screenshot { get; private set; }
 
+    /// <summary>With <see cref="Frames"/>: the frame timing line counts from this frame on (by default the first tenth is left out).</summary>
+    public int? TimeFrom { get; private set; }
+
     /// <summary>The scene to open instead of the normal start (demo and test scenes).</summary>
     public string? Scene { get; private set; }
 
@@ -45,8 +48,8 @@ public sealed class HostOptions
 
     public const string Usage =
         "usage: Hushland [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
-        + "                [--headless] [--frames N] [--screenshot out.png] [--size WxH] [--scene NAME]\n"
-        + "                [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]";
+        + "                [--headless] [--frames N] [--screenshot out.png] [--time-from N] [--size WxH]\n"
+        + "                [--scene NAME] [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]";
 
     /// <summary>Reads the flags; returns null and an error text when they make no sense.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -95,6 +98,9 @@ public sealed class HostOptions
                     case "--screenshot":
                         o.Screenshot = Value();
                         break;
+                    case "--time-from":
+                        o.TimeFrom = PositiveInt(flag, Value());
+                        break;
                     case "--export-sounds":
                         o.ExportSounds = Value();
                         break;
@@ -131,6 +137,11 @@ public sealed class HostOptions
                 error = $"{e.Message}\n{Usage}";
                 return null;
             }
+        }
+        if (o.TimeFrom is not null && (o.Frames is null || o.TimeFrom >= o.Frames))
+        {
+            error = $"--time-from wants --frames and fewer frames than it\n{Usage}";
+            return null;
         }
         if (o.Screenshot is not null && o.Frames is null)
         {
