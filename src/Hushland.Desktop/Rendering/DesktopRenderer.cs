@@ -32,6 +32,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
 
     public void OnRender()
     {
+        Art.BeginFrame();
         _world.Draw(_batch, _engine);
         _canvases.Draw(_batch, _engine);
     }

@@ -9,15 +9,18 @@ namespace Hushland.Desktop.Rendering;
 /// picture that grows slowly (a tween) is rasterised a handful of times, not every frame; a texture
 /// already made at a larger step, up to twice the size asked, serves instead of a new one; and no
 /// picture is made larger than 1024 pixels a side (the big panels are flat shapes that scale up
-/// well, and one panel at 2048 took 12 MB).
+/// well, and one panel at 2048 took 12 MB). A texture not drawn for a while is let go, and so are the
+/// steps a growing picture has outgrown: the opening screens of a round and the in-between sizes of
+/// a pop-in would otherwise hold their memory to the end.
 /// </summary>
 internal sealed class SvgTextureCache : IDisposable
 {
-    private static readonly int[] Steps = [16, 24, 32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
+    /// <summary>The rasterising buffer: 256 rows of the widest picture.</summary>
+    private const int ScratchBytes = 1024 * 256 * 4;
 
     private readonly GraphicsDevice _device;
     private readonly Action<string> _warn;
-    private readonly Dictionary<(string File, int Step), Texture2D> _textures = new();
+    private readonly SizedCache<Texture2D> _textures;
     private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
     private byte[] _scratch = [];
 
@@ -25,6 +28,11 @@ internal sealed class SvgTextureCache : IDisposable
     {
         _device = device;
         _warn = warn;
+        _textures = new SizedCache<Texture2D>(t =>
+        {
+            Bytes -= BytesOf(t);
+            t.Dispose();
+        });
     }
 
     public int Count => _textures.Count;
@@ -38,8 +46,8 @@ internal sealed class SvgTextureCache : IDisposable
     /// </summary>
     public Texture2D? Get(string file, float pixels)
     {
-        var step = StepFor(pixels);
-        if (_textures.TryGetValue((file, step), out var texture) || TryLarger(file, step, out texture))
+        var step = SizedCache<Texture2D>.StepFor(pixels);
+        if (_textures.TryGet(file, step, out var texture))
         {
             return texture;
         }
@@ -49,36 +57,15 @@ internal sealed class SvgTextureCache : IDisposable
             return null;
         }
         texture = Rasterise(picture, step);
-        _textures[(file, step)] = texture;
-        Bytes += 4L * texture.Width * texture.Height;
+        Bytes += BytesOf(texture);
+        _textures.Add(file, step, texture);
         return texture;
     }
 
-    /// <summary>A texture of the same picture at a larger step, no more than twice the size asked.</summary>
-    private bool TryLarger(string file, int step, out Texture2D texture)
-    {
-        foreach (var s in Steps)
-        {
-            if (s > step && s <= step * 2 && _textures.TryGetValue((file, s), out texture!))
-            {
-                return true;
-            }
-        }
-        texture = null!;
-        return false;
-    }
+    /// <summary>A new frame begins (call before anything is drawn in it): textures long undrawn are let go.</summary>
+    public void BeginFrame() => _textures.BeginFrame();
 
-    public static int StepFor(float pixels)
-    {
-        foreach (var s in Steps)
-        {
-            if (pixels <= s)
-            {
-                return s;
-            }
-        }
-        return Steps[^1];
-    }
+    private static long BytesOf(Texture2D texture) => 4L * texture.Width * texture.Height;
 
     private SKPicture? Picture(string file)
     {
@@ -111,45 +98,50 @@ internal sealed class SvgTextureCache : IDisposable
         var scale = longSide / Math.Max(bounds.Width, bounds.Height);
         var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        // Draw straight into one reused buffer and upload from it: no native bitmap and no fresh
-        // large array for every picture.
-        var bytes = width * height * 4;
-        if (_scratch.Length < bytes)
+        // Draw into one small reused buffer a band of rows at a time and upload each band: no native
+        // bitmap, no fresh large array for every picture, and a full-screen picture needs no buffer
+        // of its own size.
+        var bandRows = Math.Clamp(ScratchBytes / (width * 4), 1, height);
+        var bandBytes = bandRows * width * 4;
+        if (_scratch.Length < bandBytes)
         {
-            _scratch = new byte[bytes];
+            _scratch = new byte[bandBytes];
         }
-        Array.Clear(_scratch, 0, bytes);
+        var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
         var pin = System.Runtime.InteropServices.GCHandle.Alloc(_scratch, System.Runtime.InteropServices.GCHandleType.Pinned);
         try
         {
-            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes);
-            var canvas = surface.Canvas;
-            canvas.Scale(width / bounds.Width, height / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
-            canvas.Flush();
+            for (var top = 0; top < height; top += bandRows)
+            {
+                var rows = Math.Min(bandRows, height - top);
+                var info = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+                Array.Clear(_scratch, 0, rows * width * 4);
+                using (var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes))
+                {
+                    var canvas = surface.Canvas;
+                    canvas.Translate(0, -top);
+                    canvas.Scale(width / bounds.Width, height / bounds.Height);
+                    canvas.Translate(-bounds.Left, -bounds.Top);
+                    canvas.DrawPicture(picture);
+                    canvas.Flush();
+                }
+                texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, width, rows), _scratch, 0, rows * width * 4);
+            }
         }
         finally
         {
             pin.Free();
         }
-        var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(_scratch, 0, bytes);
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values)
-        {
-            t.Dispose();
-        }
+        _textures.Clear();
         foreach (var p in _pictures.Values)
         {
             p?.Dispose();
         }
-        _textures.Clear();
         _pictures.Clear();
     }
 }

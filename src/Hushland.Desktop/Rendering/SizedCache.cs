@@ -1,0 +1,119 @@
+namespace Hushland.Desktop.Rendering;
+
+/// <summary>
+/// Things made from a picture at a few fixed sizes (steps), kept while they are used. A request is met
+/// by the thing at its step or at a larger step up to twice as large. Anything not used for
+/// <see cref="UnusedFrames"/> frames is released, and so are the smaller steps a picture has outgrown
+/// when a larger one is added, unless they were used in the current frame.
+/// </summary>
+internal sealed class SizedCache<T>(Action<T> release) where T : class
+{
+    /// <summary>Frames a thing may go unused before it is released (about ten seconds at 60 frames a second).</summary>
+    public const int UnusedFrames = 600;
+
+    /// <summary>How often, in frames, the cache looks for things gone unused.</summary>
+    public const int SweepFrames = 60;
+
+    private readonly Dictionary<(string File, int Step), Entry> _entries = new();
+    private readonly List<(string File, int Step)> _expired = new();
+    private long _frame;
+
+    public static readonly int[] Steps = [16, 24, 32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
+
+    public int Count => _entries.Count;
+
+    /// <summary>The smallest step that holds <paramref name="pixels"/>, at most the largest step.</summary>
+    public static int StepFor(float pixels)
+    {
+        foreach (var s in Steps)
+        {
+            if (pixels <= s)
+            {
+                return s;
+            }
+        }
+        return Steps[^1];
+    }
+
+    /// <summary>The thing for <paramref name="file"/> at <paramref name="step"/> or a larger step up to twice it; marked used.</summary>
+    public bool TryGet(string file, int step, out T value)
+    {
+        foreach (var s in Steps)
+        {
+            if (s >= step && s <= step * 2 && _entries.TryGetValue((file, s), out var entry))
+            {
+                entry.LastUsed = _frame;
+                value = entry.Value;
+                return true;
+            }
+        }
+        value = null!;
+        return false;
+    }
+
+    /// <summary>Keeps a new thing, used now; the smaller steps of the same file not used in this frame go.</summary>
+    public void Add(string file, int step, T value)
+    {
+        foreach (var s in Steps)
+        {
+            if (s >= step)
+            {
+                break;
+            }
+            if (_entries.TryGetValue((file, s), out var smaller) && smaller.LastUsed != _frame)
+            {
+                Release((file, s), smaller);
+            }
+        }
+        if (_entries.Remove((file, step), out var old))
+        {
+            release(old.Value);
+        }
+        _entries[(file, step)] = new Entry(value) { LastUsed = _frame };
+    }
+
+    /// <summary>A new frame begins, before anything is drawn in it; now and then the long-unused things go.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % SweepFrames != 0)
+        {
+            return;
+        }
+        foreach (var (key, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > UnusedFrames)
+            {
+                _expired.Add(key);
+            }
+        }
+        foreach (var key in _expired)
+        {
+            Release(key, _entries[key]);
+        }
+        _expired.Clear();
+    }
+
+    /// <summary>Releases everything.</summary>
+    public void Clear()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            release(entry.Value);
+        }
+        _entries.Clear();
+    }
+
+    private void Release((string File, int Step) key, Entry entry)
+    {
+        _entries.Remove(key);
+        release(entry.Value);
+    }
+
+    private sealed class Entry(T value)
+    {
+        public T Value { get; } = value;
+
+        public long LastUsed { get; set; }
+    }
+}

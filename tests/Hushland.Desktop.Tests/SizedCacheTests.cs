@@ -1,0 +1,80 @@
+using Hushland.Desktop.Rendering;
+
+namespace Hushland.Desktop.Tests;
+
+public class SizedCacheTests
+{
+    private sealed class Thing(string name)
+    {
+        public string Name { get; } = name;
+    }
+
+    private readonly List<string> _released = new();
+
+    private SizedCache<Thing> Make() => new(t => _released.Add(t.Name));
+
+    private static void Frames(SizedCache<Thing> cache, int count, Action? eachFrame = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            cache.BeginFrame();
+            eachFrame?.Invoke();
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 16)]
+    [InlineData(16f, 16)]
+    [InlineData(16.5f, 24)]
+    [InlineData(700f, 768)]
+    [InlineData(5000f, 1024)]
+    public void A_size_rounds_up_to_a_step_and_stops_at_the_largest(float pixels, int step) =>
+        Assert.Equal(step, SizedCache<Thing>.StepFor(pixels));
+
+    [Fact]
+    public void A_larger_step_up_to_twice_the_size_serves_a_request_but_not_a_smaller_one()
+    {
+        var cache = Make();
+        cache.Add("a", 256, new Thing("a256"));
+        Assert.True(cache.TryGet("a", 128, out var got));
+        Assert.Equal("a256", got.Name);
+        Assert.False(cache.TryGet("a", 96, out _));  // 256 is more than twice 96
+        Assert.False(cache.TryGet("a", 384, out _)); // never a smaller one
+        Assert.False(cache.TryGet("b", 256, out _));
+    }
+
+    [Fact]
+    public void What_is_used_stays_and_what_goes_unused_for_the_limit_is_released()
+    {
+        var cache = Make();
+        cache.Add("kept", 64, new Thing("kept"));
+        cache.Add("idle", 64, new Thing("idle"));
+
+        Frames(cache, SizedCache<Thing>.UnusedFrames + SizedCache<Thing>.SweepFrames, () => cache.TryGet("kept", 64, out _));
+
+        Assert.Equal(["idle"], _released);
+        Assert.True(cache.TryGet("kept", 64, out _));
+        Assert.False(cache.TryGet("idle", 64, out _));
+    }
+
+    [Fact]
+    public void A_growing_picture_lets_go_of_the_steps_it_outgrew_unless_they_were_drawn_this_frame()
+    {
+        var cache = Make();
+        cache.Add("scare", 384, new Thing("384"));
+        cache.BeginFrame();
+        cache.Add("scare", 512, new Thing("512"));
+        cache.BeginFrame();
+        cache.Add("other", 16, new Thing("other16"));
+        // Drawn at two sizes in one frame (a small copy beside a large one): both stay.
+        cache.TryGet("other", 16, out _);
+        cache.Add("other", 1024, new Thing("other1024"));
+        cache.Add("scare", 1024, new Thing("1024"));
+
+        Assert.Equal(["384", "512"], _released);
+        Assert.True(cache.TryGet("other", 16, out _));
+        Assert.Equal(3, cache.Count);
+        cache.Clear();
+        Assert.Equal(["1024", "384", "512", "other1024", "other16"], _released.Order(StringComparer.Ordinal));
+    }
+}
