@@ -15,11 +15,14 @@ public sealed class RowLayout : Behaviour
     public float Align { get; set; }
 
     private int _arranged;
+    private RectTransform? _rect;
     private readonly List<(Transform? Child, RectTransform? Rect)> _rects = new();
+
+    private RectTransform? Rect => _rect.IsAlive() ? _rect : _rect = GetComponent<RectTransform>();
 
     public void Arrange()
     {
-        var rect = GetComponent<RectTransform>();
+        var rect = Rect;
         if (rect is null)
         {
             return;
@@ -57,32 +60,32 @@ public sealed class RowLayout : Behaviour
 
     /// <summary>
     /// Everything the arrangement depends on, and where the children now stand: while it holds, the
-    /// row is as it was left and needs no work (laying out every frame walked the whole UI tree).
+    /// row is as it was left and needs no work (laying out every frame walked the whole UI tree). A
+    /// plain multiply-and-add over the raw values: it runs every frame and only has to notice change.
     /// </summary>
     private int Fingerprint(RectTransform rect)
     {
-        var hash = new HashCode();
         // With its anchors on one point the row's size is its own; only a stretched row asks its parents.
-        hash.Add(rect.AnchorMin == rect.AnchorMax ? rect.SizeDelta : rect.Size);
-        hash.Add(Spacing);
-        hash.Add(Align);
+        var size = rect.AnchorMin == rect.AnchorMax ? rect.SizeDelta : rect.Size;
         var t = Transform;
-        hash.Add(t.ChildCount);
+        var h = Mix(Mix(Mix(Mix(17, size.X), size.Y), Spacing), Align) * 31 + t.ChildCount;
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
-            hash.Add(child.GameObject.ActiveSelf);
-            hash.Add(child.LocalPosition);
+            var p = child.LocalPosition;
+            h = Mix(Mix(Mix(h * 31 + (child.GameObject.ActiveSelf ? 1 : 2), p.X), p.Y), p.Z);
             if (RectOf(i, child) is { } rt)
             {
-                hash.Add(rt.SizeDelta);
-                hash.Add(rt.Pivot);
-                hash.Add(rt.AnchorMin);
-                hash.Add(rt.AnchorMax);
+                h = Mix(Mix(h, rt.SizeDelta), rt.Pivot);
+                h = Mix(Mix(h, rt.AnchorMin), rt.AnchorMax);
             }
         }
-        return hash.ToHashCode();
+        return h;
     }
+
+    private static int Mix(int h, float v) => unchecked(h * 31 + BitConverter.SingleToInt32Bits(v));
+
+    private static int Mix(int h, System.Numerics.Vector2 v) => Mix(Mix(h, v.X), v.Y);
 
     /// <summary>The child's rectangle, looked up once per child, not every frame.</summary>
     private RectTransform? RectOf(int index, Transform child)
@@ -102,7 +105,7 @@ public sealed class RowLayout : Behaviour
 
     protected override void LateUpdate()
     {
-        if (GetComponent<RectTransform>() is { } rect && Fingerprint(rect) != _arranged)
+        if (Rect is { } rect && Fingerprint(rect) != _arranged)
         {
             Arrange();
         }
