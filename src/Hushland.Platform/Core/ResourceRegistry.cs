@@ -144,38 +144,58 @@ public sealed class ResourceRegistry
 
     private Sprite? ReadSvgSize(string path, string file)
     {
+        // Every picture's size is read when it is first shown, often in the middle of a round: the
+        // root element's attributes are scanned from the start of the file, and only a file whose start
+        // is not plain (a doctype, entities, a root past the first few kilobytes) goes to the XML reader.
+        if (SvgRoot.Attributes(ReadStart(file)) is { } attributes)
+        {
+            return SpriteOf(path, file, name => attributes.GetValueOrDefault(name));
+        }
         try
         {
             using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
             reader.MoveToContent();
-            var width = ParseLength(reader.GetAttribute("width"));
-            var height = ParseLength(reader.GetAttribute("height"));
-            var viewBox = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-            if ((width <= 0 || height <= 0) && viewBox is { Length: 4 })
-            {
-                width = ParseLength(viewBox[2]);
-                height = ParseLength(viewBox[3]);
-            }
-            if (width <= 0 || height <= 0)
-            {
-                _engine.Log.Warning($"sprite '{path}': {file} has no width/height or viewBox; using 100×100");
-                width = height = 100;
-            }
-            // Authors may move the pivot with data-pivot="x y" (fractions, 0 0 = bottom left).
-            Vector2? pivot = null;
-            var pivotText = reader.GetAttribute("data-pivot")?.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (pivotText is { Length: 2 })
-            {
-                pivot = new Vector2(ParseLength(pivotText[0]), ParseLength(pivotText[1]));
-            }
-            var ppu = ParseLength(reader.GetAttribute("data-ppu"));
-            return new Sprite(path, file, width, height, ppu > 0 ? ppu : 100f, pivot);
+            return SpriteOf(path, file, reader.GetAttribute);
         }
         catch (XmlException e)
         {
             _engine.Log.Error($"sprite '{path}': {file} is not readable XML: {e.Message}");
             return null;
         }
+    }
+
+    private static string ReadStart(string file)
+    {
+        Span<byte> buffer = stackalloc byte[SvgRoot.ScanBytes];
+        using var stream = File.OpenRead(file);
+        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        return System.Text.Encoding.UTF8.GetString(buffer[..length]);
+    }
+
+    private Sprite SpriteOf(string path, string file, Func<string, string?> attribute)
+    {
+        var width = ParseLength(attribute("width"));
+        var height = ParseLength(attribute("height"));
+        var viewBox = attribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if ((width <= 0 || height <= 0) && viewBox is { Length: 4 })
+        {
+            width = ParseLength(viewBox[2]);
+            height = ParseLength(viewBox[3]);
+        }
+        if (width <= 0 || height <= 0)
+        {
+            _engine.Log.Warning($"sprite '{path}': {file} has no width/height or viewBox; using 100×100");
+            width = height = 100;
+        }
+        // Authors may move the pivot with data-pivot="x y" (fractions, 0 0 = bottom left).
+        Vector2? pivot = null;
+        var pivotText = attribute("data-pivot")?.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (pivotText is { Length: 2 })
+        {
+            pivot = new Vector2(ParseLength(pivotText[0]), ParseLength(pivotText[1]));
+        }
+        var ppu = ParseLength(attribute("data-ppu"));
+        return new Sprite(path, file, width, height, ppu > 0 ? ppu : 100f, pivot);
     }
 
     private static float ParseLength(string? text)
