@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Transform = Hushland.Platform.Core.Transform;
 
@@ -42,6 +43,9 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
         TOIPositionIterations = 20,
         AutoClearForces = true,
     };
+    /// <summary>The longest move per step that is forecast in the broad phase.</summary>
+    private const float MaxForecast = 1f;
+
     private readonly World _world;
     private readonly int[] _layerMasks = new int[32];
     private readonly List<Rigidbody2D> _bodies = new();
@@ -246,6 +250,32 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
     }
 
     internal Body CreateBody(AVector2 position, float rotation, BodyType type) => _world.CreateBody(position, rotation, type);
+
+    /// <summary>
+    /// Before a body is moved to <paramref name="position"/>: its broad-phase boxes are moved there
+    /// first with the move itself as the displacement, so they are fattened in the direction of travel.
+    /// A body a tween walks along is moved this way every step; without the forecast its boxes would
+    /// be taken out of the tree and put back every other step.
+    /// </summary>
+    internal void ForecastMove(Body body, AVector2 position, float rotation)
+    {
+        var displacement = position - body.Position;
+        if (displacement.LengthSquared() > MaxForecast * MaxForecast)
+        {
+            return; // a jump, not a walk: nothing to forecast
+        }
+        var pose = new ATransform(position, rotation);
+        var broadPhase = _world.ContactManager.BroadPhase;
+        foreach (var fixture in body.FixtureList)
+        {
+            var proxies = fixture.Proxies;
+            for (var i = 0; i < fixture.ProxyCount; i++)
+            {
+                fixture.Shape.ComputeAABB(out var box, ref pose, proxies[i].ChildIndex);
+                broadPhase.MoveProxy(proxies[i].ProxyId, ref box, displacement);
+            }
+        }
+    }
 
     /// <summary>The body of every static collider that has not moved since it was built.</summary>
     internal Body SharedStaticBody => _sharedStatic ??= CreateStaticBody();

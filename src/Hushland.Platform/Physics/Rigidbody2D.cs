@@ -371,6 +371,7 @@ public sealed class Rigidbody2D : Component
         }
         else
         {
+            World.ForecastMove(Body, position, rotation);
             Body.SetTransformIgnoreContacts(ref position, rotation);
         }
         Body.Awake = true;

@@ -34,6 +34,32 @@ public class ContactTests
         Assert.Equal(expected.Select(e => e.Replace("Zone", "Mover")), zoneLog.Entries);
     }
 
+    [Theory]
+    [InlineData(0.3f)] // a walk: the broad phase is told the direction of travel
+    [InlineData(2.5f)] // a jump: placed with no forecast
+    public void A_body_moved_by_its_transform_each_frame_touches_a_wall_at_the_first_step_it_reaches_it(float perFrame)
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Wall", new Vector2(7.5f, 0), new Vector2(6, 4)); // its near face at x = 4.5
+        var walker = scene.Ball("Walker", Vector2.Zero);
+        var log = walker.GameObject.AddComponent<ContactLog>();
+        long reachedBefore = -1;
+        scene.Engine.CreateObject("Game").AddComponent<Recorder>().OnUpdate = _ =>
+        {
+            var p = walker.Transform.Position;
+            walker.Transform.Position = p + new Vector3(perFrame, 0, 0);
+            if (reachedBefore < 0 && p.X + perFrame + 0.5f > 4.5f)
+            {
+                reachedBefore = scene.World.StepCount;
+            }
+        };
+
+        scene.Steps(40);
+
+        Assert.True(reachedBefore > 0);
+        Assert.Equal($"CollisionEnter:Wall@{reachedBefore + 1}", log.Entries[0]);
+    }
+
     public enum Ending
     {
         DisableCollider,
