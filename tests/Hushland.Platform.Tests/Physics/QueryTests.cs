@@ -54,12 +54,19 @@ public class QueryTests
     {
         var scene = new PhysicsScene();
         var wall = scene.Box("Wall", Vector2.Zero, new Vector2(2, 2), layer: 13);
+        scene.Box("Post", new Vector2(1.5f, 0), new Vector2(0.5f, 0.5f), layer: 13); // on the way out
+        scene.Box("Hint", new Vector2(0.5f, 0), new Vector2(3, 3), layer: 11);       // holds the origin, off the mask
 
         var hit = scene.World.Raycast(new Vector2(0.5f, 0), Vector2.UnitX, 10f, ObstacleMask);
 
         Assert.Same(wall, hit?.Collider);
         Assert.Equal(0f, hit!.Value.Distance);
         Assert.Equal(-Vector2.UnitX, hit.Value.Normal);
+        // With no direction only the start counts.
+        Assert.Same(wall, scene.World.Raycast(new Vector2(0.5f, 0), Vector2.Zero, 10f, ObstacleMask)?.Collider);
+        Assert.Null(scene.World.Raycast(new Vector2(5, 5), Vector2.Zero, 10f, ObstacleMask));
+        // From outside, the post is the first thing met.
+        Assert.Equal("Post", scene.World.Raycast(new Vector2(1.1f, 0), Vector2.UnitX, 10f, ObstacleMask)?.Collider.Name);
     }
 
     [Fact]
