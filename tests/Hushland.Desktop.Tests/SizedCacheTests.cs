@@ -58,7 +58,7 @@ public class SizedCacheTests
     }
 
     [Fact]
-    public void A_growing_picture_lets_go_of_the_steps_it_outgrew_unless_they_were_drawn_this_frame()
+    public void A_picture_growing_to_a_large_size_lets_go_of_the_steps_it_outgrew_unless_they_were_drawn_this_frame()
     {
         var cache = Make();
         cache.Add("scare", 384, new Thing("384"));
@@ -76,5 +76,20 @@ public class SizedCacheTests
         Assert.Equal(3, cache.Count);
         cache.Clear();
         Assert.Equal(["1024", "384", "512", "other1024", "other16"], _released.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Small_sizes_of_a_picture_stay_side_by_side()
+    {
+        var cache = Make();
+        cache.Add("emote", 48, new Thing("48"));
+        cache.BeginFrame();
+        cache.Add("emote", 96, new Thing("96"));
+        cache.BeginFrame();
+        cache.Add("emote", 384, new Thing("384"));
+
+        Assert.Empty(_released);
+        Assert.True(cache.TryGet("emote", 48, out var small));
+        Assert.Equal("48", small.Name);
     }
 }

@@ -4,12 +4,15 @@ namespace Hushland.Desktop.Rendering;
 /// Things made from a picture at a few fixed sizes (steps), kept while they are used. A request is met
 /// by the thing at its step or at a larger step up to twice as large. Anything not used for
 /// <see cref="UnusedFrames"/> frames is released, and so are the smaller steps a picture has outgrown
-/// when a larger one is added, unless they were used in the current frame.
+/// when a large one is added, unless they were used in the current frame.
 /// </summary>
 internal sealed class SizedCache<T>(Action<T> release) where T : class
 {
     /// <summary>Frames a thing may go unused before it is released (about ten seconds at 60 frames a second).</summary>
     public const int UnusedFrames = 600;
+
+    /// <summary>From this step up, a new size replaces the smaller ones not in use.</summary>
+    public const int OutgrowStep = 512;
 
     /// <summary>How often, in frames, the cache looks for things gone unused.</summary>
     public const int SweepFrames = 60;
@@ -51,12 +54,17 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         return false;
     }
 
-    /// <summary>Keeps a new thing, used now; the smaller steps of the same file not used in this frame go.</summary>
+    /// <summary>
+    /// Keeps a new thing, used now. A large one (<see cref="OutgrowStep"/> or more) replaces the smaller
+    /// steps of the same file that were not used in this frame: a full-screen picture growing in is
+    /// worth its memory only once. Small ones stay beside each other, for pictures that pop in again
+    /// and again and for one picture drawn at several sizes.
+    /// </summary>
     public void Add(string file, int step, T value)
     {
         foreach (var s in Steps)
         {
-            if (s >= step)
+            if (s >= step || step < OutgrowStep)
             {
                 break;
             }
