@@ -138,14 +138,14 @@ public sealed class HostOptions
                 return null;
             }
         }
+        if (o.Screenshot is not null && o.Frames is null)
+        {
+            o.Frames = 60;
+        }
         if (o.TimeFrom is not null && (o.Frames is null || o.TimeFrom >= o.Frames))
         {
             error = $"--time-from wants --frames and fewer frames than it\n{Usage}";
             return null;
-        }
-        if (o.Screenshot is not null && o.Frames is null)
-        {
-            o.Frames = 60;
         }
         return o;
     }

@@ -36,6 +36,7 @@ public class HostOptionsTests
     {
         var o = HostOptions.Parse(["--screenshot", "x.png"], out _)!;
         Assert.Equal(60, o.Frames);
+        Assert.Equal(30, HostOptions.Parse(["--screenshot", "x.png", "--time-from", "30"], out _)?.TimeFrom);
         var d = HostOptions.Parse([], out _)!;
         Assert.Equal((1280, 720, false, null), (d.Width, d.Height, d.Headless, d.Frames));
     }
