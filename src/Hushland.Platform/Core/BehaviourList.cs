@@ -4,13 +4,10 @@ namespace Hushland.Platform.Core;
 /// Live behaviours in the order they became live. Removal leaves a hole that is closed after the
 /// pass, so callbacks may enable and disable behaviours while the list is being walked. A behaviour
 /// sits in several lists at once (all live ones, and one list per frame callback it overrides); each
-/// list keeps its own slot of the behaviour's run indices.
+/// list keeps its own slot of the behaviour's run indices (<see cref="Behaviour.RunIndex"/>, one per list).
 /// </summary>
 internal sealed class BehaviourList(int slot)
 {
-    /// <summary>How many lists a behaviour can be in at once.</summary>
-    public const int Slots = 4;
-
     private readonly List<Behaviour?> _items = new();
     private bool _holes;
 
