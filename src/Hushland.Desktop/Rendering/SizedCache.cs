@@ -62,15 +62,11 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
     /// </summary>
     public void Add(string file, int step, T value)
     {
-        foreach (var s in Steps)
+        for (var i = 0; step >= OutgrowStep && i < Steps.Length && Steps[i] < step; i++)
         {
-            if (s >= step || step < OutgrowStep)
+            if (_entries.TryGetValue((file, Steps[i]), out var smaller) && smaller.LastUsed != _frame)
             {
-                break;
-            }
-            if (_entries.TryGetValue((file, s), out var smaller) && smaller.LastUsed != _frame)
-            {
-                Release((file, s), smaller);
+                Release((file, Steps[i]), smaller);
             }
         }
         if (_entries.Remove((file, step), out var old))

@@ -9,9 +9,9 @@ namespace Hushland.Desktop.Rendering;
 /// picture that grows slowly (a tween) is rasterised a handful of times, not every frame; a texture
 /// already made at a larger step, up to twice the size asked, serves instead of a new one; and no
 /// picture is made larger than 1024 pixels a side (the big panels are flat shapes that scale up
-/// well, and one panel at 2048 took 12 MB). A texture not drawn for a while is let go, and so are the
-/// steps a growing picture has outgrown: the opening screens of a round and the in-between sizes of
-/// a pop-in would otherwise hold their memory to the end.
+/// well, and one panel at 2048 took 12 MB). A texture not drawn for a while is let go, and a large
+/// one replaces the smaller sizes it outgrew (see <see cref="SizedCache{T}"/>): the opening screens of
+/// a round and the in-between sizes of the full-screen scare would otherwise hold their memory to the end.
 /// </summary>
 internal sealed class SvgTextureCache : IDisposable
 {

@@ -135,16 +135,18 @@ public sealed class WaypointGraph : IWaypointSearch
     /// <summary>What a clear line from <paramref name="a"/> to <paramref name="b"/> would weigh: a lower bound of <see cref="Link"/>.</summary>
     private static float Bound(Vector2 a, Vector2 b) => MathF.Min(Vector2.Distance(a, b), DIJKTRA.MAXC);
 
-    /// <summary>The edge weight from <paramref name="a"/> to <paramref name="b"/>: their distance when the ray from a is clear, else MAXC.</summary>
-    private float Link(Vector2 a, Vector2 b)
+    /// <summary>
+    /// The edge weight from <paramref name="a"/> to <paramref name="b"/>, given their kept <see cref="Bound"/>:
+    /// their distance when the ray from a is clear, else MAXC.
+    /// </summary>
+    private float Link(Vector2 a, Vector2 b, float bound)
     {
-        var d = Vector2.Distance(a, b);
         // An edge of MAXC or more can never shorten a route, so its ray is not worth casting.
-        if (!(d < DIJKTRA.MAXC))
+        if (!(bound < DIJKTRA.MAXC))
         {
             return DIJKTRA.MAXC;
         }
-        return _sight.Blocked(a, b - a, d) ? DIJKTRA.MAXC : d;
+        return _sight.Blocked(a, b - a, bound) ? DIJKTRA.MAXC : bound;
     }
 
     /// <summary>Between two waypoints the ray is cast from the lower index, as the reference does.</summary>
@@ -154,7 +156,7 @@ public sealed class WaypointGraph : IWaypointSearch
         var w = _weights[cell];
         if (float.IsNaN(w))
         {
-            w = _weights[cell] = Link(_points[i], _points[j]);
+            w = _weights[cell] = Link(_points[i], _points[j], _bounds[cell]);
         }
         return w;
     }
@@ -236,7 +238,7 @@ public sealed class WaypointGraph : IWaypointSearch
                 var w = extra!.Weights[i];
                 if (float.IsNaN(w))
                 {
-                    w = extra.Weights[i] = graph.Link(graph._points[i], extra.Point);
+                    w = extra.Weights[i] = graph.Link(graph._points[i], extra.Point, extra.Bounds[i]);
                 }
                 return w;
             }
