@@ -28,17 +28,16 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
 
     internal override void OnDetached() => GameObject.CanvasGroupCount--;
 
+    /// <summary>The group on <paramref name="node"/>, or null; objects without one are passed at once.</summary>
+    internal static CanvasGroup? On(GameObject node) => node.CanvasGroupCount == 0 ? null : node.GetComponent<CanvasGroup>();
+
     /// <summary>The product of the alphas of every enabled group on <paramref name="node"/> and above it.</summary>
     public static float AlphaOf(GameObject node)
     {
         var alpha = 1f;
         for (var t = node.Transform; t is not null; t = t.Parent)
         {
-            if (t.GameObject.CanvasGroupCount == 0)
-            {
-                continue;
-            }
-            var g = t.GameObject.GetComponent<CanvasGroup>();
+            var g = On(t.GameObject);
             if (g is { Enabled: true })
             {
                 alpha *= g._alpha;
@@ -52,11 +51,7 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
     {
         for (var t = node.Transform; t is not null; t = t.Parent)
         {
-            if (t.GameObject.CanvasGroupCount == 0)
-            {
-                continue;
-            }
-            var g = t.GameObject.GetComponent<CanvasGroup>();
+            var g = On(t.GameObject);
             if (g is { Enabled: true, Interactable: false })
             {
                 return false;

@@ -50,7 +50,7 @@ public sealed partial class UIInput
     {
         for (var t = from; t is not null; t = t.Parent)
         {
-            if (t.GameObject.CanvasGroupCount > 0 && t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
+            if (CanvasGroup.On(t.GameObject) is { Enabled: true, BlocksRaycasts: false })
             {
                 return false;
             }
