@@ -17,4 +17,31 @@ public class ArchitectureTests
             Assert.DoesNotContain(references, r => r.StartsWith("Aether", StringComparison.OrdinalIgnoreCase) && assembly != engine);
         }
     }
+
+    [Fact]
+    public void Tests_make_their_engines_through_the_shared_helper()
+    {
+        // An engine made directly logs a failing assert inside a callback and lets the test pass.
+        var root = RepositoryRoot();
+        var needle = "new " + "Engine("; // split so this file does not find itself
+        var direct = Directory.EnumerateFiles(Path.Combine(root, "tests"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .Where(f => Path.GetFileName(f) != "TestEngines.cs")
+            .Where(f => File.ReadAllText(f).Contains(needle, StringComparison.Ordinal))
+            .Select(f => Path.GetRelativePath(root, f))
+            .ToList();
+        Assert.Empty(direct);
+    }
+
+    internal static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Hushland.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException("no Hushland.slnx above the test binaries");
+    }
 }

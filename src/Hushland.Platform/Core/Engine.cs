@@ -44,7 +44,7 @@ public sealed class Engine : IDisposable
     {
         options ??= new EngineOptions();
         _options = options;
-        Log = new EngineLog { MinimumLevel = options.LogLevel };
+        Log = new EngineLog { MinimumLevel = options.LogLevel, RethrowExceptions = options.RethrowCallbackExceptions };
         if (options.LogToConsole)
         {
             Log.MirrorToConsole();

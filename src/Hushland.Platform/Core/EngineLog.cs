@@ -25,9 +25,18 @@ public sealed class EngineLog
 
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>Logs an exception that a callback threw; the frame goes on.</summary>
-    public void Exception(Exception exception, string where) =>
+    /// <summary>True to throw a logged callback exception on (see <see cref="EngineOptions.RethrowCallbackExceptions"/>).</summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Logs an exception that a callback threw; the frame goes on unless <see cref="RethrowExceptions"/> is set.</summary>
+    public void Exception(Exception exception, string where)
+    {
         Write(LogLevel.Error, $"{where}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+        if (RethrowExceptions)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(exception);
+        }
+    }
 
     public void Write(LogLevel level, string text)
     {

@@ -1,7 +1,7 @@
 namespace Hushland.Platform.Core;
 
 /// <summary>How an engine is set up: its random seed, content folder and log.</summary>
-public sealed class EngineOptions
+public sealed record EngineOptions
 {
     /// <summary>Seed of <see cref="Engine.Random"/>; one seed reproduces a whole run.</summary>
     public ulong Seed { get; init; } = 1;
@@ -24,4 +24,11 @@ public sealed class EngineOptions
 
     /// <summary>Unix time in seconds; tests replace it to move the calendar.</summary>
     public Func<long>? Clock { get; init; }
+
+    /// <summary>
+    /// Rethrow an exception from a behaviour, routine, observer, tween or contact callback after logging
+    /// it, instead of carrying on. A shipped game keeps going past a faulty callback; a test wants the
+    /// fault (an assert inside a callback, say) to fail it.
+    /// </summary>
+    public bool RethrowCallbackExceptions { get; init; }
 }

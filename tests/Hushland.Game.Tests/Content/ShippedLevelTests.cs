@@ -1,6 +1,7 @@
 using Hushland.Game.Content.Levels;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Content;
 
@@ -29,7 +30,7 @@ public class ShippedLevelTests
     [MemberData(nameof(Levels))]
     public void Each_level_scene_builds_what_the_round_needs(int level)
     {
-        using var engine = new Engine(new EngineOptions { ContentRoot = Content, InMemoryStorage = true });
+        using var engine = TestEngines.Create(new EngineOptions { ContentRoot = Content, InMemoryStorage = true });
         var layout = LevelFiles.Load(Content, level);
         BuiltLevel? built = null;
         engine.Scenes.Register("Level_" + level, s => built = LevelSceneBuilder.Build(s, layout, level));

@@ -1,5 +1,6 @@
 using Hushland.Platform.Core;
 using Hushland.Platform.Storage;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Data;
 
@@ -13,7 +14,7 @@ internal sealed class DataWorld : IDisposable
 
     public DataWorld(ulong seed = 1)
     {
-        Engine = new Engine(new EngineOptions
+        Engine = TestEngines.Create(new EngineOptions
         {
             ContentRoot = ContentRoot,
             InMemoryStorage = true,

@@ -2,6 +2,7 @@ using Hushland.Game.Content;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.Rendering;
+using Hushland.Testing;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.LumSdk;
@@ -125,7 +126,7 @@ public class PopupTests
     [Fact]
     public void Without_a_stack_nothing_opens()
     {
-        var engine = new Engine(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
+        var engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
         LumLayerContent.Register(engine);
         Assert.Null(LumLayerController.Instance);
         UIPopup.OpenPopup("提示", "m", true);

@@ -1,5 +1,6 @@
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using Hushland.Testing;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.LumSdk;
@@ -14,7 +15,7 @@ internal sealed class StackScene : IDisposable
 
     public StackScene(Action<LumLayerController>? configure = null, Action<Engine>? templates = null)
     {
-        Engine = new Engine(new EngineOptions { WithoutContent = true, InMemoryStorage = true, LogLevel = LogLevel.Debug, Clock = () => _now });
+        Engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true, LogLevel = LogLevel.Debug, Clock = () => _now });
         Runner = new HeadlessRunner(Engine);
         RegisterProbe("A", LumLayer.Position.Bootom, LumLayer.AnimType.None);
         RegisterProbe("B", LumLayer.Position.Bootom, LumLayer.AnimType.None);

@@ -1,6 +1,7 @@
 using Hushland.Game.Content;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using Hushland.Testing;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.LumSdk;
@@ -10,7 +11,7 @@ public class UIDemoTests
     [Fact]
     public void The_demo_shows_a_popup_over_a_slid_in_layer_over_the_home_layer()
     {
-        var engine = new Engine(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
+        var engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
         var runner = new HeadlessRunner(engine);
         try
         {

@@ -2,6 +2,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Platform.Audio;
 using Hushland.Platform.Core;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Round;
 
@@ -10,7 +11,7 @@ public class AudioManagerTests
 {
     private static (Engine Engine, HeadlessRunner Runner, AudioManager Audio, SaveSetting Settings, SilentAudioBackend Backend) Setup(bool sound = true, bool music = true)
     {
-        var engine = new Engine(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
+        var engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
         var settings = engine.CreateObject("Settings").AddComponent<SaveSetting>();
         settings.settingData.isSoundOn = sound;
         settings.settingData.isMusicOn = music;

@@ -1,6 +1,7 @@
 using Hushland.Game.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Round;
 
@@ -9,7 +10,7 @@ public class LoadSceneTests
 {
     private static (Engine Engine, HeadlessRunner Runner, LoadScene Loader, Canvas Panel) Setup()
     {
-        var engine = new Engine(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
+        var engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
         engine.UI.SetScreenSize(1920, 1080);
         engine.Scenes.Register(LoadScene.HomeScene, s => s.CreateObject("Home"));
         engine.Scenes.Register("Level_2", s => s.CreateObject("Level"));

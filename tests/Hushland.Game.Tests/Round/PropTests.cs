@@ -3,6 +3,7 @@ using Hushland.Game.Round;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Round;
 
@@ -10,7 +11,7 @@ public class PropTests
 {
     private static (Engine, HeadlessRunner) NewEngine(ulong seed = 3)
     {
-        var engine = new Engine(new EngineOptions { WithoutContent = true, InMemoryStorage = true, Seed = seed });
+        var engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true, Seed = seed });
         return (engine, new HeadlessRunner(engine));
     }
 

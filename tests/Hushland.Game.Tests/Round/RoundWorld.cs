@@ -8,6 +8,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Tests.Content;
 using Hushland.Platform.Core;
+using Hushland.Testing;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.Round;
@@ -27,7 +28,7 @@ internal sealed class RoundWorld : IDisposable
         RoundFakes.Calls.Clear();
         RoundFakes.HudCalled = null;
         StaticData.LEVEL = 1;
-        Engine = new Engine(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true, Seed = 7 });
+        Engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true, Seed = 7 });
         Runner = new HeadlessRunner(Engine);
         var level = new LevelData
         {

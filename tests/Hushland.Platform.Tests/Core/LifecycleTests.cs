@@ -175,10 +175,16 @@ public class LifecycleTests
         runner.StepFrame();
         journal.Clear();
 
+        var struck = false;
         var killer = engine.CreateObject("K").AddComponent(new Recorder
         {
             OnUpdate = r =>
             {
+                if (struck)
+                {
+                    return;
+                }
+                struck = true;
                 r.Destroy(go);
                 r.Destroy(go);
                 Assert.False(go.IsDestroyed);
@@ -198,13 +204,23 @@ public class LifecycleTests
     [Fact]
     public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
     {
-        var (engine, runner) = TestEngine.Create();
+        var (engine, runner) = TestEngine.CreateLenient();
         var journal = new List<string>();
         engine.CreateObject("Bad").AddComponent(new Recorder { OnUpdate = _ => throw new InvalidOperationException("boom") });
         engine.CreateObject("Good").AddComponent(new Recorder { Journal = journal });
         runner.StepFrames(2);
         Assert.Equal(2, journal.Count(j => j == "Good.Update"));
         Assert.True(engine.Log.Contains("boom", LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_test_engine_fails_on_a_callback_exception_instead_of_logging_past_it()
+    {
+        var (engine, runner) = TestEngine.Create();
+        engine.CreateObject("Bad").AddComponent(new Recorder { OnUpdate = _ => throw new InvalidOperationException("boom") });
+        var thrown = Assert.Throws<InvalidOperationException>(() => runner.StepFrame());
+        Assert.Equal("boom", thrown.Message);
+        Assert.True(engine.Log.Contains("boom", LogLevel.Error)); // still logged first
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public class NotificationCenterTests
     [Fact]
     public void Observers_may_unregister_or_register_during_a_post_and_a_throwing_one_does_not_stop_the_rest()
     {
-        var (engine, _) = TestEngine.Create();
+        var (engine, _) = TestEngine.CreateLenient();
         var hub = engine.Events;
         var calls = new List<string>();
         var first = new object();

@@ -6,9 +6,9 @@ namespace Hushland.Platform.Tests.UI;
 
 public class PointerEventTests
 {
-    private static (UIScene Ui, Button Button, List<string> Log) SceneWithButton()
+    private static (UIScene Ui, Button Button, List<string> Log) SceneWithButton(bool lenient = false)
     {
-        var ui = new UIScene();
+        var ui = new UIScene(lenient: lenient);
         var log = new List<string>();
         var button = UIBuilder.Button(ui.Canvas, "Ok", "确定", 40f, Color.White, Color.Black).Place(0f, 0f, 200f, 100f);
         button.OnClick.AddListener(() => log.Add("click"));
@@ -144,7 +144,7 @@ public class PointerEventTests
     [Fact]
     public void A_throwing_listener_is_logged_and_the_next_listener_still_runs()
     {
-        var (ui, button, log) = SceneWithButton();
+        var (ui, button, log) = SceneWithButton(lenient: true);
         button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));
         button.OnClick.AddListener(() => log.Add("after"));
         ui.Click(0f, 0f);

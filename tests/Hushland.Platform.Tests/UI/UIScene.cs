@@ -7,9 +7,10 @@ namespace Hushland.Platform.Tests.UI;
 /// <summary>A headless engine with one root canvas on a 1920×1080 screen at scale 1: canvas (0, 0) is pixel (960, 540).</summary>
 internal sealed class UIScene
 {
-    public UIScene(int sortingOrder = 0)
+    /// <param name="lenient">true for a test whose listener throws on purpose (see <see cref="TestEngine.CreateLenient"/>).</param>
+    public UIScene(int sortingOrder = 0, bool lenient = false)
     {
-        (Engine, Runner) = TestEngine.Create();
+        (Engine, Runner) = lenient ? TestEngine.CreateLenient() : TestEngine.Create();
         Canvas = NewCanvas("Canvas", sortingOrder);
     }
 

@@ -5,6 +5,7 @@ using Hushland.Game.Round;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Characters.Friends;
 
@@ -16,7 +17,7 @@ public class BluePlayerTests
         public Arena()
         {
             StaticData.IsPlay = true;
-            Engine = new Engine(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true, Seed = 5 });
+            Engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true, Seed = 5 });
             Runner = new HeadlessRunner(Engine);
             var root = Engine.CreateObject("BluePlayer");
             root.Tag = "Enemy";

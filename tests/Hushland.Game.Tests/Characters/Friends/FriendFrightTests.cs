@@ -3,6 +3,7 @@ using Hushland.Game.Characters.Friends;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
 using Hushland.Platform.Core;
+using Hushland.Testing;
 using static Hushland.Game.Tests.Characters.Friends.FriendLevel;
 
 namespace Hushland.Game.Tests.Characters.Friends;
@@ -85,7 +86,7 @@ public class FriendFrightTests
     [InlineData(null, StaticParam.blue_emo)]
     public void Each_kind_of_monster_brings_on_its_own_face_of_fear(string? kind, string emotion)
     {
-        using var engine = new Engine(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
+        using var engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
         BossTemplates.Register(engine.Resources);
         var enemy = kind is null ? engine.CreateObject("Enemy") : engine.Resources.Instantiate("Monsters/" + kind);
         enemy.Tag = "Enemy";

@@ -4,6 +4,7 @@ using Hushland.Game.Screens.Home;
 using Hushland.Platform.Core;
 using Hushland.Platform.Storage;
 using Hushland.Platform.UI;
+using Hushland.Testing;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.Screens.Home;
@@ -19,7 +20,7 @@ internal sealed class HomeWorld : IDisposable
 
     public HomeWorld(Action<Engine>? before = null)
     {
-        Engine = new Engine(new EngineOptions
+        Engine = TestEngines.Create(new EngineOptions
         {
             ContentRoot = ResourceRegistry.FindContentRoot(),
             InMemoryStorage = true,

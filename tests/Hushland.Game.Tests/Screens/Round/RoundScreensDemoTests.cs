@@ -3,6 +3,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Screens.Round;
 using Hushland.Platform.Core;
+using Hushland.Testing;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;
@@ -17,7 +18,7 @@ public class RoundScreensDemoTests
     [InlineData("UIPopupMoreBoosterItem", UIPopupMoreBoosterItem.LayerName)]
     public void Each_demo_scene_reaches_its_screen_over_a_real_level(string stage, string layer)
     {
-        using var engine = new Engine(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true, LogLevel = LogLevel.Debug });
+        using var engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true, LogLevel = LogLevel.Debug });
         var runner = new HeadlessRunner(engine);
         PlayerTemplate.Register(engine.Resources);
         LookTemplates.Register(engine.Resources);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushland.Game.Screens.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Screens.Round;
 
@@ -10,7 +11,7 @@ public class RowLayoutTests
     [Fact]
     public void The_row_closes_the_gap_of_a_hidden_slot_and_puts_back_a_slot_moved_by_other_code()
     {
-        using var engine = new Engine(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
+        using var engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
         var runner = new HeadlessRunner(engine);
         var canvas = UIBuilder.AddCanvas(engine.CreateObject("Canvas"));
         var rowRect = UIBuilder.Node(canvas, "Row").Place(0f, 0f, 400f, 100f);

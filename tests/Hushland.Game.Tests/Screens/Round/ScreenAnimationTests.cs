@@ -1,6 +1,7 @@
 using Hushland.Game.Screens.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Screens.Round;
 
@@ -10,7 +11,7 @@ public class ScreenAnimationTests
     [Fact]
     public void The_shared_scale_out_shrinks_its_panels_and_a_second_one_removes_only_its_own_object()
     {
-        using var engine = new Engine(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
+        using var engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
         var runner = new HeadlessRunner(engine);
         var panel = engine.CreateObject("Panel");
         var first = engine.CreateObject("First").AddComponent(new TweenSpinManager { ObjScale = [panel] });
@@ -29,7 +30,7 @@ public class ScreenAnimationTests
     [Fact]
     public void The_mixed_burst_sends_the_first_icon_to_the_rubies_and_the_rest_to_the_coins()
     {
-        using var engine = new Engine(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
+        using var engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
         var runner = new HeadlessRunner(engine);
         var canvas = UIBuilder.AddCanvas(engine.CreateObject("Canvas"));
         GameObject At(string name, float x, float y)

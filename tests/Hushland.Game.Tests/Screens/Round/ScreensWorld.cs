@@ -11,6 +11,7 @@ using Hushland.Game.Tests.Round;
 using Hushland.Platform.Audio;
 using Hushland.Platform.Core;
 using Hushland.Platform.Storage;
+using Hushland.Testing;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;
@@ -28,7 +29,7 @@ internal sealed class ScreensWorld : IDisposable
         StaticData.LEVEL = level;
         StaticData.ENEMY_STRING = string.Empty;
         UIYouSuvived.isSkin = false;
-        Engine = new Engine(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true, Seed = 11, LogLevel = LogLevel.Debug });
+        Engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true, Seed = 11, LogLevel = LogLevel.Debug });
         Runner = new HeadlessRunner(Engine);
         Engine.Storage.SetInt(SaveKeys.Proccess, proccess);
         AdServices.Of(Engine).Channel = Ads;

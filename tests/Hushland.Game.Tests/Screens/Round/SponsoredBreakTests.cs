@@ -1,5 +1,6 @@
 using Hushland.Game.Monetisation;
 using Hushland.Platform.Core;
+using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Screens.Round;
 
@@ -8,7 +9,7 @@ public class SponsoredBreakTests
 {
     private static (Engine Engine, HeadlessRunner Runner, SponsoredBreakChannel Channel) Setup(bool instant = false)
     {
-        var engine = new Engine(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
+        var engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
         var ads = AdServices.Of(engine);
         ads.Settings.instantBreaks = instant;
         return (engine, new HeadlessRunner(engine), (SponsoredBreakChannel)ads.Channel);
@@ -95,7 +96,7 @@ public class SponsoredBreakTests
     [Fact]
     public void The_settings_come_from_the_content_with_the_games_placements()
     {
-        using var engine = new Engine(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
+        using var engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
         var s = AdSettings.Load(engine);
         Assert.Equal((57, 59, 58, 54, 122, 123, 118), (s.rewardWinMultiplier, s.rewardRevive, s.rewardNewSkin, s.rewardTimeTopUp, s.interstitialWin, s.interstitialDeath, s.interstitialLeaveDeath));
         Assert.False(s.instantBreaks);
