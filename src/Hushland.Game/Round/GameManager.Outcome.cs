@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
 using LumSdk.UI;
@@ -226,8 +228,7 @@ public sealed partial class GameManager
         {
             return StaticData.ENEMY_ARR[Math.Max(0, StaticData.LEVEL - 1)];
         }
-        var first = Engine.FindObjectOfType<Content.Levels.LevelInfo>()?.Layout?.Bosses.FirstOrDefault();
-        return first?.Kind;
+        return FirstBossKind;
     }
 
     private static void CloseSettings() => LumLayerController.Instance?.GetLayer("UISetting")?.Close();

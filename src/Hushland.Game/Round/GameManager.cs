@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using LumSdk.UI;
@@ -62,8 +64,14 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Seconds of scaled time from entering the round to its first outcome.</summary>
     public float OutcomeSeconds { get; private set; }
 
-    /// <summary>A bot steers the player (the desktop's --autoplay).</summary>
-    public bool Autoplay { get; set; }
+    /// <summary>
+    /// Called with the player's object once it is spawned and dressed, before it starts: the level's
+    /// setup adds what the round itself does not know of (the bot of the desktop's --autoplay).
+    /// </summary>
+    public Action<GameObject>? PlayerSpawned { get; set; }
+
+    /// <summary>The kind of the level's first monster as authored, or null when it has none.</summary>
+    public string? FirstBossKind { get; set; }
 
     private float _enteredAt = -1f;
 
@@ -175,10 +183,7 @@ public sealed partial class GameManager : Behaviour
         {
             Log.Error($"GeneratePlayer: no skin template at '{path}'");
         }
-        if (Autoplay)
-        {
-            obj.AddComponent<Characters.Player.AutoplayBot>();
-        }
+        PlayerSpawned?.Invoke(obj);
         if (player is not null)
         {
             player.joystick = uiPlay?.joystick;

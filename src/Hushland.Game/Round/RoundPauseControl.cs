@@ -1,3 +1,4 @@
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.UI;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Characters.Player;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Round;
 using Hushland.Platform.Physics;
 

@@ -2,8 +2,8 @@ using Hushland.Game.Content;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Screens.Home;
-using LumSdk.UI;
 
 namespace Hushland.Game.Tests.EndToEnd;
 

@@ -1,4 +1,5 @@
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Input;
 
 namespace Hushland.Game.Tests.Round;

@@ -1,4 +1,4 @@
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.Round;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
+using Hushland.Game.Navigation;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;

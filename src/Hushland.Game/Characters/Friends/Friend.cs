@@ -1,7 +1,8 @@
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
 using Hushland.Game.Data;
+using Hushland.Game.Navigation;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;

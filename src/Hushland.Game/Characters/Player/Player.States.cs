@@ -1,4 +1,5 @@
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 
 namespace Hushland.Game.Characters.Player;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;

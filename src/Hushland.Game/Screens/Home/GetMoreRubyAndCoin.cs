@@ -1,6 +1,6 @@
 using System.Collections;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
 using Hushland.Platform.UI;

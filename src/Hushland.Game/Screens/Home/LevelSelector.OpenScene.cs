@@ -1,5 +1,6 @@
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Round;

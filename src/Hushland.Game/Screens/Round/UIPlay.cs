@@ -1,5 +1,6 @@
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.Rendering;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 
 namespace Hushland.Game.Screens.Round;
 
