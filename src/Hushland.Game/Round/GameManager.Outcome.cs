@@ -47,8 +47,8 @@ public sealed partial class GameManager
         }
         CloseSettings();
         uiPlay?.OnTimeUp();
-        Events.Post(this, "TurnOnLose");
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.TurnOnLose);
+        Events.Post(this, GameEvents.OnFinish);
         StaticData.IsPlay = false;
         Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
@@ -75,7 +75,7 @@ public sealed partial class GameManager
         uiPlay?.OnTimeUp();
         player?.TurnOnLose();
         friendManager?.Stop();
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.OnFinish);
         StaticData.IsPlay = false;
         yield return new WaitForSeconds(2f);
         ShowTimeoutPopup();
@@ -124,7 +124,7 @@ public sealed partial class GameManager
     /// <summary>After the revive video: the round goes on from the time left at the death.</summary>
     public void Revive()
     {
-        Events.Post(this, "BossStartGame");
+        Events.Post(this, GameEvents.BossStartGame);
         StaticData.IsPlay = true;
         uiPlay?.UIReviveGame(currentTime);
         StartCoroutine(ReviveSession());
@@ -135,7 +135,7 @@ public sealed partial class GameManager
     /// <summary>After the time-out video: fifteen more seconds.</summary>
     public void Recover()
     {
-        Events.Post(this, "BossStartGame");
+        Events.Post(this, GameEvents.BossStartGame);
         StaticData.IsPlay = true;
         uiPlay?.UIReviveGame(ExtraTimeSeconds);
         StartCoroutine(RecoverTime());
@@ -145,13 +145,13 @@ public sealed partial class GameManager
     public void TurnLose()
     {
         player?.TurnOnLose();
-        Events.Post(this, "TurnOnLose");
+        Events.Post(this, GameEvents.TurnOnLose);
     }
 
     public void ShowUILose()
     {
         StopAllCoroutines();
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.OnFinish);
         AudioManager.instance?.Play("Lose");
         LumLayerController.Instance?.ShowLayer("UIReviveDialog");
     }
@@ -159,7 +159,7 @@ public sealed partial class GameManager
     public void ShowUIWin()
     {
         StopAllCoroutines();
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.OnFinish);
         AudioManager.instance?.Play("Win");
         if (LumLayerController.Instance?.ShowLayer("UIYouSuvived") is IRoundResult win)
         {
@@ -177,8 +177,8 @@ public sealed partial class GameManager
         StaticData.IsPlay = false;
         StopAllCoroutines();
         UserData.Instance?.UpdateLevelWin(StaticData.LEVEL);
-        Events.Post(this, "TurnOnWin");
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.TurnOnWin);
+        Events.Post(this, GameEvents.OnFinish);
         player?.TurnOnWin();
         uiPlay?.OnEndGame();
         if (cCamera is not null && winAreaObject is not null)
@@ -198,7 +198,7 @@ public sealed partial class GameManager
         uiPlay?.StopTimeCountdown();
         friendManager?.Stop();
         StaticData.IsPlay = false;
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.OnFinish);
     }
 
     public void OnResumeGame() => Revive();

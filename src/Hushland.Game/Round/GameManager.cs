@@ -129,7 +129,7 @@ public sealed partial class GameManager : Behaviour
     public void BeginGame()
     {
         StaticData.IsPlay = true;
-        Events.Post(this, "PopulatePos");
+        Events.Post(this, GameEvents.PopulatePos);
         Friends = FriendData.Instance(Engine)?.GetGroupFriend(levelData.friendNumber) ?? new List<FriendObj>();
         friendManager?.GenerateFriend(Friends, StartupTransform?.Position ?? Vector3.Zero);
         uiPlay = LumLayerController.Instance?.ShowLayer("UIPlay") as IRoundHud;
@@ -198,16 +198,16 @@ public sealed partial class GameManager : Behaviour
     {
         _enteredAt = Time.Elapsed;
         AudioManager.instance?.Play("OpenDoor");
-        Events.Post(this, "OpenDoor");
+        Events.Post(this, GameEvents.OpenDoor);
         yield return new Platform.Timing.WaitForSeconds(1f);
         GenerateBox();
         GenerateDesAlly();
         GenerateDesBoss();
         StartCoroutine(SessionGame());
-        Events.Post(this, "FriendStartGame");
+        Events.Post(this, GameEvents.FriendStartGame);
         uiPlay?.UIEnterGame();
         yield return new Platform.Timing.WaitForSeconds(1f);
-        Events.Post(this, "BossStartGame");
+        Events.Post(this, GameEvents.BossStartGame);
     }
 
     /// <summary>The HUD's hide button.</summary>

@@ -1,3 +1,4 @@
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
 
@@ -24,7 +25,7 @@ public sealed partial class Player
         }
         else
         {
-            animator?.SetTrigger("HideTrigger");
+            animator?.SetTrigger(CharacterAnimations.HideTrigger);
             ShowCarried(false);
         }
         CancelInvoke(nameof(TagFromHiding));
@@ -45,7 +46,7 @@ public sealed partial class Player
         StaticData.ENEMY_STRING = bossName;
         IsAlivePlayer = false;
         DropCarried();
-        animator?.SetTrigger("HitTrigger1");
+        animator?.SetTrigger(CharacterAnimations.HitTrigger1);
         SetColliders(false);
         GameManager.Instance?.ProcessDeath();
         Invoke(MarkDead, 3f);
@@ -62,7 +63,7 @@ public sealed partial class Player
         GameManager.Instance?.ProcessDeath();
         RequestEmotion([StaticParam.tired_emo]);
         Face(true);
-        animator?.SetTrigger("HitTrigger2");
+        animator?.SetTrigger(CharacterAnimations.HitTrigger2);
         IsAlivePlayer = false;
         DropCarried();
         SetColliders(false);
@@ -88,7 +89,7 @@ public sealed partial class Player
             return;
         }
         animator?.ResetAllTriggers();
-        animator?.SetTrigger("WinTrigger");
+        animator?.SetTrigger(CharacterAnimations.WinTrigger);
         PlayWinEmotion();
         LightObject?.GameObject.SetActive(false);
     }
@@ -100,7 +101,7 @@ public sealed partial class Player
             return;
         }
         animator?.ResetAllTriggers();
-        animator?.SetTrigger("FailTrigger");
+        animator?.SetTrigger(CharacterAnimations.FailTrigger);
         RequestEmotion(TimeoutEmotions);
     }
 
@@ -111,7 +112,7 @@ public sealed partial class Player
         var p = Transform.Position;
         Transform.Position = p with { X = p.X + 3f };
         IsAlivePlayer = true;
-        animator?.SetTrigger("ReviveTrigger");
+        animator?.SetTrigger(CharacterAnimations.ReviveTrigger);
         if (box)
         {
             ShowCarried(false);
@@ -120,7 +121,7 @@ public sealed partial class Player
         SetColliders(true);
         if (hide)
         {
-            animator?.SetTrigger("HideTrigger");
+            animator?.SetTrigger(CharacterAnimations.HideTrigger);
         }
         CancelInvoke(nameof(Balance));
         Invoke(Balance, GraceSeconds);
@@ -132,7 +133,7 @@ public sealed partial class Player
         Tag = "Wall";
         IsAlivePlayer = true;
         animator?.ResetAllTriggers();
-        animator?.SetTrigger("ReviveTrigger");
+        animator?.SetTrigger(CharacterAnimations.ReviveTrigger);
         if (box && !hide)
         {
             ShowCarried(true);
@@ -148,7 +149,7 @@ public sealed partial class Player
         if (hide)
         {
             Tag = "Hide";
-            animator?.SetTrigger("HideTrigger");
+            animator?.SetTrigger(CharacterAnimations.HideTrigger);
         }
         else
         {
