@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hushland.Desktop.Audio;
+using Hushland.Desktop.Diagnostics;
 using Hushland.Desktop.Input;
 using Hushland.Desktop.Rendering;
 using Hushland.Desktop.Text;
@@ -26,9 +27,12 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private long _drawCalls;
     private MonoGameAudioBackend? _audio;
     private FontLibrary? _fonts;
+    private readonly FrameStats _stats;
     private double _lastFrame;
     private int _frames;
-    private readonly List<double> _frameMs = new(4096);
+    private double _firstPresentMs = double.NaN;
+    private bool _sceneSwapped;
+    private bool _settled;
     private bool _wasFocused = true;
 
     public GameWindowHost(Engine engine, HostOptions options, LogFile log)
@@ -36,6 +40,9 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         _engine = engine;
         _options = options;
         _log = log;
+        // The first frames pay for compiling and first rasterisation; judge the steady state (or the
+        // part of the run asked for, such as a round after its opening screens).
+        _stats = new FrameStats(options.TimeFrom is { } from ? from - 1 : (options.Frames ?? 0) / 10);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -52,6 +59,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Hushland · 躲猫猫大作战";
         Window.TextInput += (_, e) => _engine.UI.TypeText(e.Character.ToString());
+        _engine.Scenes.SceneLoaded += _ => _sceneSwapped = true;
     }
 
     public int ExitCode { get; private set; }
@@ -103,10 +111,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var now = _clock.Elapsed.TotalSeconds;
-        if (_frames > 0)
-        {
-            _frameMs.Add((now - _lastFrame) * 1000.0);
-        }
+        _stats.FrameStarted();
         // Headless-like capture runs use a steady 60 Hz so screenshots are reproducible.
         var dt = _options.Frames is not null ? 1.0 / 60.0 : now - _lastFrame;
         if (!_wasFocused)
@@ -117,40 +122,47 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         _lastFrame = now;
         _engine.Frame(dt);
         _frames++;
+        // A frame that ends by swapping in a scene drew the scene that is gone (at start-up, the empty
+        // loader): start-up counts to the first frame that shows a scene standing.
+        _settled = !_sceneSwapped;
+        _sceneSwapped = false;
         base.Draw(gameTime);
         _drawCalls += GraphicsDevice.Metrics.DrawCount;
 
-        if (_options.Frames is { } limit && _frames >= limit)
+        if (LastFrame && _options.Screenshot is { } path)
         {
-            if (_options.Screenshot is { } path)
-            {
-                SaveScreenshot(path);
-            }
+            // Before the present: the back buffer's content is undefined after it.
+            SaveScreenshot(path);
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_settled && double.IsNaN(_firstPresentMs))
+        {
+            _firstPresentMs = LaunchClock.Milliseconds();
+        }
+        if (LastFrame)
+        {
             ReportFrameTimes();
             Exit();
         }
     }
 
-    /// <summary>One line of frame timing for a fixed-length run (read by the frame benchmark).</summary>
+    private bool LastFrame => _options.Frames is { } limit && _frames >= limit;
+
+    /// <summary>The start-up time and one line of frame timing for a fixed-length run (read by the window benchmarks).</summary>
     private void ReportFrameTimes()
     {
-        if (_frameMs.Count < 10)
-        {
-            return;
-        }
-        // The first frames pay for shader compiles and first rasterisation; judge the steady state
-        // (or the part of the run asked for, such as a round after its opening screens).
-        var from = _options.TimeFrom is { } asked ? asked - 1 : _frameMs.Count / 10;
-        var steady = _frameMs.Skip(from).Order().ToList();
-        if (steady.Count == 0)
-        {
-            return;
-        }
-        var mean = steady.Average();
-        var p99 = steady[(int)Math.Min(steady.Count - 1, Math.Ceiling(steady.Count * 0.99) - 1)];
+        Console.WriteLine(FormattableString.Invariant($"start-up: {_firstPresentMs:F0} ms from launch to the first presented frame of a loaded scene"));
         var pp = GraphicsDevice.PresentationParameters;
+        if (_stats.Line(pp.BackBufferWidth, pp.BackBufferHeight) is not { } line)
+        {
+            return;
+        }
         using var self = System.Diagnostics.Process.GetCurrentProcess();
-        Console.WriteLine($"frames: {steady.Count} at {pp.BackBufferWidth}x{pp.BackBufferHeight}, mean {mean:F2} ms ({1000 / mean:F0} fps), p99 {p99:F2} ms, {_drawCalls / Math.Max(1, _frames)} draw calls a frame, peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB" +
+        Console.WriteLine($"{line}, {_drawCalls / Math.Max(1, _frames)} draw calls a frame, peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB" +
             $" (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, {_renderer?.Art.Count} art textures {(_renderer?.Art.Bytes ?? 0) / (1024 * 1024)} MB, font atlases {_fonts?.Regular.Atlases.Count()}+{_fonts?.Bold.Atlases.Count()})");
     }
 
