@@ -15,6 +15,7 @@ internal sealed class FrameStats(int timeFrom)
     private double _last = double.NaN;
     private long _allocatedAtStart;
     private int _collectionsAtStart;
+    private TimeSpan _cpuAtStart;
 
     /// <summary>Number of frame times recorded from which the timed part begins.</summary>
     public int TimeFrom { get; } = Math.Max(0, timeFrom);
@@ -32,11 +33,12 @@ internal sealed class FrameStats(int timeFrom)
         {
             _allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
             _collectionsAtStart = GC.CollectionCount(0);
+            _cpuAtStart = Cpu();
         }
     }
 
     /// <summary>
-    /// The line "frames: N at WxH, p50 …, p99 …, mean …, B allocated a frame, collections", or null
+    /// The line "frames: N at WxH, p50 …, p99 …, max …, mean …, cpu …, B allocated a frame, collections", or null
     /// when too few frames were timed to say anything.
     /// </summary>
     public string? Line(int width, int height)
@@ -48,11 +50,19 @@ internal sealed class FrameStats(int timeFrom)
         }
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - _allocatedAtStart;
         var collections = GC.CollectionCount(0) - _collectionsAtStart;
+        var cpu = (Cpu() - _cpuAtStart).TotalMilliseconds;
         var steady = _frameMs.Skip(TimeFrom).Order().ToList();
         var mean = steady.Average();
         return string.Create(CultureInfo.InvariantCulture,
             $"frames: {steady.Count} at {width}x{height}, p50 {Percentile(steady, 0.50):F2} ms, p99 {Percentile(steady, 0.99):F2} ms, max {steady[^1]:F2} ms, " +
-            $"mean {mean:F2} ms ({1000 / mean:F0} fps), {(double)allocated / steady.Count:F0} B allocated a frame, {collections} collections");
+            $"mean {mean:F2} ms ({1000 / mean:F0} fps), cpu {cpu / steady.Count:F2} ms, {(double)allocated / steady.Count:F0} B allocated a frame, {collections} collections");
+    }
+
+    /// <summary>Processor time of every thread of the process (the software renderer's too).</summary>
+    private static TimeSpan Cpu()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     /// <summary>The value at or below which <paramref name="share"/> of the sorted values lie.</summary>
