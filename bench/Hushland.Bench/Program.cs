@@ -18,6 +18,7 @@ public static class Program
         ["round-profile"] = _ => RoundBench.RunProfiled(),
         ["physics"] = _ => PhysicsBench.Run(),
         ["planner"] = _ => PlannerBench.Run(),
+        ["pictures"] = PictureCompare.Run,
     };
 
     private static readonly string[] WindowModes = ["window", "window-floor", "startup"];
@@ -37,7 +38,7 @@ public static class Program
         }
         if (chosen.Count == 0)
         {
-            chosen.AddRange(Modes.Keys.Where(m => m != "window-floor"));
+            chosen.AddRange(Modes.Keys.Where(m => m is not ("window-floor" or "pictures")));
         }
         foreach (var name in chosen)
         {

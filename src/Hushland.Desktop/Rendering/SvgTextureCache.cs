@@ -22,6 +22,7 @@ internal sealed class SvgTextureCache : IDisposable
     private readonly Action<string> _warn;
     private readonly SizedCache<Texture2D> _textures;
     private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
+    private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
     private byte[] _scratch = [];
 
     public SvgTextureCache(GraphicsDevice device, Action<string> warn)
@@ -31,6 +32,7 @@ internal sealed class SvgTextureCache : IDisposable
         _textures = new SizedCache<Texture2D>(t =>
         {
             Bytes -= BytesOf(t);
+            _opaque.Remove(t);
             t.Dispose();
         });
     }
@@ -61,6 +63,12 @@ internal sealed class SvgTextureCache : IDisposable
         _textures.Add(file, step, texture);
         return texture;
     }
+
+    /// <summary>
+    /// True when every pixel of <paramref name="texture"/> (one of this cache's) is fully opaque: drawn
+    /// at full alpha it hides what is under it, so it can be drawn without blending.
+    /// </summary>
+    public bool IsOpaque(Texture2D texture) => _opaque.Contains(texture);
 
     /// <summary>A new frame begins (call before anything is drawn in it): textures long undrawn are let go.</summary>
     public void BeginFrame() => _textures.BeginFrame();
@@ -108,6 +116,7 @@ internal sealed class SvgTextureCache : IDisposable
             _scratch = new byte[bandBytes];
         }
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
+        var opaque = true;
         var pin = System.Runtime.InteropServices.GCHandle.Alloc(_scratch, System.Runtime.InteropServices.GCHandleType.Pinned);
         try
         {
@@ -125,6 +134,7 @@ internal sealed class SvgTextureCache : IDisposable
                     canvas.DrawPicture(picture);
                     canvas.Flush();
                 }
+                opaque = opaque && AllOpaque(_scratch.AsSpan(0, rows * width * 4));
                 texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, width, rows), _scratch, 0, rows * width * 4);
             }
         }
@@ -132,7 +142,27 @@ internal sealed class SvgTextureCache : IDisposable
         {
             pin.Free();
         }
+        if (opaque)
+        {
+            _opaque.Add(texture);
+        }
         return texture;
+    }
+
+    /// <summary>True when every pixel of RGBA bytes has full alpha.</summary>
+    internal static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        // Alpha is the fourth byte of each pixel, the top byte of the little-endian word.
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        foreach (var p in pixels)
+        {
+            if ((p & alpha) != alpha)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public void Dispose()

@@ -8,26 +8,19 @@ namespace Hushland.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through the main camera: sprites, particles and text meshes in sorting order, then
-/// darkness with a soft-edged hole at every active light.
+/// darkness with a soft-edged hole at every active light. On a software renderer every pixel filled
+/// costs, so pictures that cover what is under them are drawn without blending, repeated tiles in one
+/// piece, and the darkness reads its light map only around the lights (see the darkness part).
 /// </summary>
-internal sealed class WorldRenderer : IDisposable
+internal sealed partial class WorldRenderer : IDisposable
 {
-    private static readonly BlendState Multiply = new()
-    {
-        ColorSourceBlend = Blend.DestinationColor,
-        ColorDestinationBlend = Blend.Zero,
-        ColorBlendFunction = BlendFunction.Add,
-        AlphaSourceBlend = Blend.Zero,
-        AlphaDestinationBlend = Blend.One,
-    };
-
     private readonly GraphicsDevice _device;
     private readonly SvgTextureCache _art;
     private readonly ShapeTextures _shapes;
     private readonly TextDrawer _text;
     private readonly List<RenderComponent> _drawList = new();
-    private readonly List<Light2D> _lights = new();
-    private RenderTarget2D? _lightMap;
+    private BlendState? _blend;
+    private SamplerState? _sampler;
 
     public WorldRenderer(GraphicsDevice device, SvgTextureCache art, ShapeTextures shapes, TextDrawer text)
     {
@@ -50,14 +43,10 @@ internal sealed class WorldRenderer : IDisposable
 
         registry.CollectLights(_lights);
         var dark = _lights.Count > 0;
-        if (dark)
-        {
-            DrawLightMap(batch, view, registry.Darkness);
-        }
+        var lit = dark ? DrawLightMap(batch, view, registry.Darkness) : Rectangle.Empty;
 
         _device.Clear(XnaColor.Opaque(camera?.BackgroundColor ?? new Platform.Core.Color(0.1f, 0.1f, 0.12f)));
         CollectSorted(registry);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         var drawn = 0;
         foreach (var item in _drawList)
         {
@@ -69,51 +58,36 @@ internal sealed class WorldRenderer : IDisposable
                 _ => 0,
             };
         }
-        batch.End();
+        EndBatch(batch);
         LastDrawCount = drawn;
 
         if (dark)
         {
-            batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp);
-            batch.Draw(_lightMap, new Rectangle(0, 0, view.Width, view.Height), Microsoft.Xna.Framework.Color.White);
-            batch.End();
+            DrawDarkness(batch, view, registry.Darkness, lit);
         }
     }
 
-    /// <summary>
-    /// The light map is drawn at half the screen's width and height and stretched over it: the lights
-    /// are soft discs, so nothing shows the difference, and it is a quarter of the pixels to fill and
-    /// to keep (a full-size map was 8 MB at 1920×1080).
-    /// </summary>
-    private const int LightMapDivisor = 2;
-
-    private void DrawLightMap(SpriteBatch batch, WorldView view, Platform.Core.Color darkness)
+    /// <summary>Draws the next things with this blending and sampling; a change closes the batch so far.</summary>
+    private void Use(SpriteBatch batch, BlendState blend, SamplerState sampler)
     {
-        var width = Math.Max(1, view.Width / LightMapDivisor);
-        var height = Math.Max(1, view.Height / LightMapDivisor);
-        if (_lightMap is null || _lightMap.Width != width || _lightMap.Height != height)
+        if (ReferenceEquals(blend, _blend) && ReferenceEquals(sampler, _sampler))
         {
-            _lightMap?.Dispose();
-            _lightMap = new RenderTarget2D(_device, width, height);
+            return;
         }
-        _device.SetRenderTarget(_lightMap);
-        _device.Clear(XnaColor.Opaque(darkness));
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
-        foreach (var light in _lights)
+        EndBatch(batch);
+        batch.Begin(SpriteSortMode.Deferred, blend, sampler);
+        _blend = blend;
+        _sampler = sampler;
+    }
+
+    private void EndBatch(SpriteBatch batch)
+    {
+        if (_blend is not null)
         {
-            var p = light.Transform.Position;
-            var radius = light.PointLightOuterRadius * view.PixelsPerUnit;
-            if (radius <= 0)
-            {
-                continue;
-            }
-            var centre = view.ToScreen(p.X, p.Y) / LightMapDivisor;
-            var disc = _shapes.LightDisc;
-            var tint = XnaColor.Premultiplied(light.Color, Math.Clamp(light.Intensity, 0f, 1f));
-            batch.Draw(disc, centre, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / LightMapDivisor / disc.Width, SpriteEffects.None, 0f);
+            batch.End();
+            _blend = null;
+            _sampler = null;
         }
-        batch.End();
-        _device.SetRenderTarget(null);
     }
 
     private void CollectSorted(RenderRegistry registry)
@@ -158,25 +132,33 @@ internal sealed class WorldRenderer : IDisposable
         }
         var pixelsW = size.X * view.PixelsPerUnit;
         var pixelsH = size.Y * view.PixelsPerUnit;
-        var texture = _art.Get(sprite.File, MathF.Max(pixelsW, pixelsH));
+        // A tiled sprite's picture is made at the size of one tile and repeated across the whole.
+        var repeat = s.TileSize is { X: > 0f, Y: > 0f } tile ? s.DrawSize / tile : System.Numerics.Vector2.One;
+        var texture = _art.Get(sprite.File, MathF.Max(pixelsW / repeat.X, pixelsH / repeat.Y));
         if (texture is null)
         {
             return 0;
         }
+        var colour = XnaColor.Premultiplied(s.Color);
+        var tiled = repeat != System.Numerics.Vector2.One;
+        // A picture without a see-through pixel, drawn at full alpha, needs no blending: the same
+        // result, and the software renderer need not read what is under it.
+        Use(batch, colour.A == 255 && _art.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend, tiled ? SamplerState.LinearWrap : SamplerState.LinearClamp);
+        var source = new Rectangle(0, 0, (int)MathF.Round(texture.Width * repeat.X), (int)MathF.Round(texture.Height * repeat.Y));
         var flipX = s.FlipX ^ (scale.X < 0);
         var flipY = s.FlipY ^ (scale.Y < 0);
         var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
         var pivot = sprite.Pivot;
-        var originX = (flipX ? 1f - pivot.X : pivot.X) * texture.Width;
-        var originY = (flipY ? pivot.Y : 1f - pivot.Y) * texture.Height;
+        var originX = (flipX ? 1f - pivot.X : pivot.X) * source.Width;
+        var originY = (flipY ? pivot.Y : 1f - pivot.Y) * source.Height;
         batch.Draw(
             texture,
             view.ToScreen(p.X, p.Y),
-            null,
-            XnaColor.Premultiplied(s.Color),
+            source,
+            colour,
             -t.Rotation * (MathF.PI / 180f),
             new Vector2(originX, originY),
-            new Vector2(pixelsW / texture.Width, pixelsH / texture.Height),
+            new Vector2(pixelsW / source.Width, pixelsH / source.Height),
             effects,
             0f);
         return 1;
@@ -194,6 +176,7 @@ internal sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
+            Use(batch, BlendState.AlphaBlend, SamplerState.LinearClamp);
             // Fade over the last third of a particle's life.
             var fade = Math.Clamp((1f - particle.Progress) * 3f, 0f, 1f);
             batch.Draw(
@@ -223,6 +206,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             return 0;
         }
+        Use(batch, BlendState.AlphaBlend, SamplerState.LinearClamp);
         var measured = _text.Measure(text.Text, pixelSize, text.Bold);
         var anchor = view.ToScreen(p.X, p.Y);
         var x = text.Alignment switch
@@ -237,5 +221,4 @@ internal sealed class WorldRenderer : IDisposable
         return 1;
     }
 
-    public void Dispose() => _lightMap?.Dispose();
 }
