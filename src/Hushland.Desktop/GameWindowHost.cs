@@ -20,6 +20,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly Engine _engine;
     private readonly HostOptions _options;
     private readonly LogFile _log;
+    private readonly StartUpWork _startUp;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DeviceInput _input = new();
     private readonly Stopwatch _clock = new();
@@ -35,11 +36,15 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private bool _settled;
     private bool _wasFocused = true;
 
-    public GameWindowHost(Engine engine, HostOptions options, LogFile log)
+    /// <summary>At most this many frames at start-up are run unseen (a scene that keeps loading scenes is shown as it is).</summary>
+    private const int MaxUnseenFrames = 8;
+
+    public GameWindowHost(Engine engine, HostOptions options, LogFile log, StartUpWork startUp)
     {
         _engine = engine;
         _options = options;
         _log = log;
+        _startUp = startUp;
         // The first frames pay for compiling and first rasterisation; judge the steady state (or the
         // part of the run asked for, such as a round after its opening screens).
         _stats = new FrameStats(options.TimeFrom is { } from ? from - 1 : (options.Frames ?? 0) / 10);
@@ -70,8 +75,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         _fonts = FontLibrary.Load(fontsDir, _engine.Log.Warning);
         _engine.Log.Info($"fonts: {string.Join(", ", _fonts.Sources.Select(Path.GetFileName))}");
         _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts));
-        var bank = SoundBank.Synthesise();
-        _audio = MonoGameAudioBackend.TryCreate(bank, _options.Mute, _engine.Log.Warning);
+        _audio = MonoGameAudioBackend.TryCreate(_startUp.Sounds, _options.Mute, _engine.Log.Warning);
         if (_audio is not null)
         {
             _engine.Audio.Backend = _audio;
@@ -99,8 +103,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             }
         }
         _input.Poll(_engine.Input, focused);
-        var vp = GraphicsDevice.Viewport;
-        PointerInput.Poll(_engine.UI, vp.Width, vp.Height, focused);
+        var pp = GraphicsDevice.PresentationParameters;
+        PointerInput.Poll(_engine.UI, pp.BackBufferWidth, pp.BackBufferHeight, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
         {
             _graphics.ToggleFullScreen();
@@ -120,10 +124,26 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             dt = 0;
         }
         _lastFrame = now;
+        if (_frames == 0)
+        {
+            // A software renderer learns that the window has grown from its first size when a frame is
+            // presented: one empty one first, so the first real frame fills the window.
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            GraphicsDevice.Present();
+        }
         _engine.Frame(dt);
         _frames++;
-        // A frame that ends by swapping in a scene drew the scene that is gone (at start-up, the empty
-        // loader): start-up counts to the first frame that shows a scene standing.
+        // A frame that ends by swapping in a scene drew the scene that is gone. Until the first scene
+        // stands (the loader opens the save, which opens the home screen) the next frame follows at
+        // once, unseen: the first frame shown is the first screen.
+        for (var unseen = 0; _sceneSwapped && double.IsNaN(_firstPresentMs) && unseen < MaxUnseenFrames; unseen++)
+        {
+            _sceneSwapped = false;
+            now = _clock.Elapsed.TotalSeconds;
+            _engine.Frame(_options.Frames is not null ? dt : now - _lastFrame);
+            _lastFrame = now;
+            _frames++;
+        }
         _settled = !_sceneSwapped;
         _sceneSwapped = false;
         base.Draw(gameTime);

@@ -29,6 +29,7 @@ public static class Program
             return LevelCheck.Run();
         }
 
+        var startUp = options.Headless ? null : StartUpWork.Begin();
         var dataDir = DataFolder.Resolve(options.DataDir);
         using var logFile = LogFile.Open(dataDir);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
@@ -37,7 +38,7 @@ public static class Program
         try
         {
             using var engine = GameSetup.CreateEngine(options, dataDir, logFile);
-            return options.Headless ? HeadlessHost.Run(engine, options) : RunWindow(engine, options, logFile);
+            return startUp is null ? HeadlessHost.Run(engine, options) : RunWindow(engine, options, logFile, startUp);
         }
         catch (Exception e)
         {
@@ -47,9 +48,9 @@ public static class Program
         }
     }
 
-    private static int RunWindow(Engine engine, HostOptions options, LogFile log)
+    private static int RunWindow(Engine engine, HostOptions options, LogFile log, StartUpWork startUp)
     {
-        using var window = new GameWindowHost(engine, options, log);
+        using var window = new GameWindowHost(engine, options, log, startUp);
         window.Run();
         return window.ExitCode;
     }

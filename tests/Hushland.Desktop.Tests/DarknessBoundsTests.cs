@@ -54,8 +54,8 @@ public class DarknessBoundsTests
     public void Only_pictures_without_a_see_through_pixel_count_as_opaque()
     {
         var pixels = Enumerable.Repeat(new byte[] { 10, 20, 30, 255 }, 64).SelectMany(p => p).ToArray();
-        Assert.True(SvgTextureCache.AllOpaque(pixels));
+        Assert.True(ArtRaster.AllOpaque(pixels));
         pixels[4 * 37 + 3] = 254;
-        Assert.False(SvgTextureCache.AllOpaque(pixels));
+        Assert.False(ArtRaster.AllOpaque(pixels));
     }
 }

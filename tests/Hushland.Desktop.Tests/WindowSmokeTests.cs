@@ -40,7 +40,8 @@ public sealed class WindowSmokeTests : IDisposable
         var why = GameProcess.WindowUnavailableReason();
         Skip.If(why is not null, why);
         var png = Path.Combine(_dir, "home.png");
-        var (code, output) = GameProcess.Run(["--frames", "60", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
+        // The very first frame shown is the home screen, filling the window.
+        var (code, output) = GameProcess.Run(["--frames", "1", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
         Assert.True(code == 0, output);
         using var shot = new Screenshot(png);
         Assert.True(shot.DistinctColours() > 100, "the frame looks blank");
@@ -49,6 +50,7 @@ public sealed class WindowSmokeTests : IDisposable
         var open = shot.Brightness(490, 210, 120, 80);
         var locked = shot.Brightness(700, 210, 120, 80);
         Assert.True(open > 0.75 && locked < 0.65, $"open plate {open:F3}, locked plate {locked:F3}");
+        Assert.True(shot.Brightness(1100, 600, 100, 80) > 0.2, "the lower right of the window is not drawn");
     }
 
     [Fact]

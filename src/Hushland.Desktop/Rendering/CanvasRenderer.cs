@@ -62,6 +62,29 @@ internal sealed class CanvasRenderer : IDisposable
         }
     }
 
+    /// <summary>The pictures on the canvases with the sizes they are drawn at now (for making them before they are drawn).</summary>
+    public void CollectWanted(Engine engine, List<(string File, float Pixels)> into)
+    {
+        engine.UI.CollectCanvases(_canvases);
+        foreach (var canvas in _canvases)
+        {
+            canvas.CollectGraphics(_graphics);
+            foreach (var g in _graphics)
+            {
+                if (g is Image { Sprite.File: { } file } image)
+                {
+                    into.Add((file, PixelSize(canvas.RootCanvas, image)));
+                }
+            }
+        }
+    }
+
+    private static float PixelSize(Canvas root, Image image)
+    {
+        var rect = image.GetDrawRect();
+        return MathF.Max(rect.Width, rect.Height) * root.ScaleFactor;
+    }
+
     private void Begin(SpriteBatch batch)
     {
         if (!_batchOpen)
@@ -87,11 +110,8 @@ internal sealed class CanvasRenderer : IDisposable
         {
             return;
         }
-        var scale = root.ScaleFactor;
         var file = image.Sprite?.File;
-        var rect = image.GetDrawRect();
-        var pixelSize = MathF.Max(rect.Width, rect.Height) * scale;
-        var texture = file is null ? _shapes.Pixel : _art.Get(file, pixelSize) ?? _shapes.Pixel;
+        var texture = file is null ? _shapes.Pixel : _art.Get(file, PixelSize(root, image)) ?? _shapes.Pixel;
         if (image is { IsFilled: true, FillMethod: FillMethod.Radial360 })
         {
             DrawRadial(batch, root, image, texture, colour);
@@ -204,8 +224,11 @@ internal sealed class CanvasRenderer : IDisposable
         var scaleX = root.ScaleFactor * MathF.Abs(drawScale.X);
         var rect = label.GetDrawRect();
         var topLeft = root.CanvasToScreen(new System.Numerics.Vector2(rect.XMin, rect.YMax));
-        foreach (var line in layout.Lines)
+        // Index loops: a foreach over the read-only list of lines would box an enumerator per label a frame.
+        var lines = layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             foreach (var seg in line.Segments)
             {
                 if (string.IsNullOrEmpty(seg.Text))

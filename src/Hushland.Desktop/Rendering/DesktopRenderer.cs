@@ -1,5 +1,6 @@
 using Hushland.Desktop.Text;
 using Hushland.Platform.Core;
+using Hushland.Platform.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Hushland.Desktop.Rendering;
@@ -11,6 +12,12 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
     private readonly SpriteBatch _batch;
     private readonly WorldRenderer _world;
     private readonly CanvasRenderer _canvases;
+    private readonly List<(SpriteRenderer Renderer, float Pixels)> _sprites = new();
+    private readonly List<(string File, float Pixels)> _wanted = new();
+    private bool _sceneLoaded;
+
+    /// <summary>A folder of at most this many pictures is taken for one thing's poses or states.</summary>
+    private const int PoseFolderSize = 9;
 
     public DesktopRenderer(Engine engine, GraphicsDevice device, FontLibrary fonts)
     {
@@ -30,11 +37,61 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
 
     public TextDrawer Text { get; }
 
+    public void OnSceneLoaded(Scene scene) => _sceneLoaded = true;
+
     public void OnRender()
     {
+        if (_sceneLoaded)
+        {
+            _sceneLoaded = false;
+            Prepare();
+        }
         Art.BeginFrame();
         _world.Draw(_batch, _engine);
         _canvases.Draw(_batch, _engine);
+    }
+
+    /// <summary>
+    /// A new scene's pictures are made before its first frame is drawn (its objects have started, its
+    /// camera is placed), at the sizes they are drawn at, so that neither that frame nor the first
+    /// sight of each waits for them: everything on show, and for a world picture from a small folder
+    /// (one thing's poses or states, such as a character's) the rest of that folder at the same size,
+    /// since the thing will change into them.
+    /// </summary>
+    private void Prepare()
+    {
+        _sprites.Clear();
+        _wanted.Clear();
+        _world.CollectWanted(_engine.Rendering, _sprites);
+        var folders = new Dictionary<string, float>(StringComparer.Ordinal);
+        foreach (var (renderer, pixels) in _sprites)
+        {
+            var sprite = renderer.Sprite!;
+            _wanted.Add((sprite.File!, pixels));
+            var slash = sprite.Path.LastIndexOf('/');
+            if (slash > 0)
+            {
+                var folder = sprite.Path[..slash];
+                folders[folder] = Math.Max(folders.GetValueOrDefault(folder), pixels);
+            }
+        }
+        foreach (var (folder, pixels) in folders)
+        {
+            var paths = _engine.Resources.SpritePaths(folder).ToList();
+            if (paths.Count > PoseFolderSize)
+            {
+                continue;
+            }
+            foreach (var path in paths)
+            {
+                if (_engine.Resources.LoadSprite(path)?.File is { } file)
+                {
+                    _wanted.Add((file, pixels));
+                }
+            }
+        }
+        _canvases.CollectWanted(_engine, _wanted);
+        Art.Prepare(_wanted);
     }
 
     public void Dispose()

@@ -55,6 +55,34 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
     }
 
     /// <summary>
+    /// Any thing made for <paramref name="file"/>, the nearest to <paramref name="step"/>: the smallest
+    /// larger one, else the largest smaller one; marked used. For drawing while the right size is made.
+    /// </summary>
+    public bool TryGetNearest(string file, int step, out T value)
+    {
+        Entry? best = null;
+        foreach (var s in Steps)
+        {
+            if (_entries.TryGetValue((file, s), out var entry))
+            {
+                best = entry;
+                if (s >= step)
+                {
+                    break;
+                }
+            }
+        }
+        if (best is null)
+        {
+            value = null!;
+            return false;
+        }
+        best.LastUsed = _frame;
+        value = best.Value;
+        return true;
+    }
+
+    /// <summary>
     /// Keeps a new thing, used now. A large one (<see cref="OutgrowStep"/> or more) replaces the smaller
     /// steps of the same file that were not used in this frame: a full-screen picture growing in is
     /// worth its memory only once. Small ones stay beside each other, for pictures that pop in again

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Svg.Skia;
@@ -12,23 +13,36 @@ namespace Hushland.Desktop.Rendering;
 /// well, and one panel at 2048 took 12 MB). A texture not drawn for a while is let go, and a large
 /// one replaces the smaller sizes it outgrew (see <see cref="SizedCache{T}"/>): the opening screens of
 /// a round and the in-between sizes of the full-screen scare would otherwise hold their memory to the end.
+/// <para>
+/// Drawing never waits for a large picture: a scene's pictures are made when it loads (<see cref="Prepare"/>),
+/// and a size asked for later is made on a worker while the nearest size at hand is drawn, or, for a
+/// picture seen for the first time, a small one made at once (a frame or two of softness, not a stall).
+/// </para>
 /// </summary>
 internal sealed class SvgTextureCache : IDisposable
 {
-    /// <summary>The rasterising buffer: 256 rows of the widest picture.</summary>
+    /// <summary>The upload buffer: 256 rows of the widest picture.</summary>
     private const int ScratchBytes = 1024 * 256 * 4;
+
+    /// <summary>A picture seen for the first time is made at once at most this large (about a tenth of a millisecond).</summary>
+    private const int FirstSightStep = 64;
+
+    /// <summary>The vector library keeps shared state while it reads a file: one reader at a time, on any thread.</summary>
+    private static readonly object ReadLock = new();
 
     private readonly GraphicsDevice _device;
     private readonly Action<string> _warn;
     private readonly SizedCache<Texture2D> _textures;
     private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
-    private byte[] _scratch = [];
+    private readonly ArtWorker _worker;
+    private readonly byte[] _scratch = new byte[ScratchBytes];
 
     public SvgTextureCache(GraphicsDevice device, Action<string> warn)
     {
         _device = device;
         _warn = warn;
+        _worker = new ArtWorker(warn);
         _textures = new SizedCache<Texture2D>(t =>
         {
             Bytes -= BytesOf(t);
@@ -41,6 +55,9 @@ internal sealed class SvgTextureCache : IDisposable
 
     /// <summary>Bytes of pixels held by the cached textures.</summary>
     public long Bytes { get; private set; }
+
+    /// <summary>Pictures that had to be made while a frame was drawn, at their first sight (for the benchmarks).</summary>
+    public int MadeWhileDrawing { get; private set; }
 
     /// <summary>
     /// The texture of <paramref name="file"/> for drawing at <paramref name="pixels"/> on its longer
@@ -58,10 +75,62 @@ internal sealed class SvgTextureCache : IDisposable
         {
             return null;
         }
-        texture = Rasterise(picture, step);
-        Bytes += BytesOf(texture);
-        _textures.Add(file, step, texture);
+        if (_textures.TryGetNearest(file, step, out texture))
+        {
+            _worker.Request(file, picture, step);
+            return texture;
+        }
+        var now = Math.Min(step, FirstSightStep);
+        MadeWhileDrawing++;
+        using (var raster = ArtRaster.Make(file, picture, now))
+        {
+            texture = Upload(raster);
+        }
+        if (now < step)
+        {
+            _worker.Request(file, picture, step);
+        }
         return texture;
+    }
+
+    /// <summary>
+    /// Makes the textures of these pictures at these sizes now, reading the files one by one and
+    /// drawing them on every core: a scene's pictures as it loads, so its first frames need none.
+    /// </summary>
+    public void Prepare(IEnumerable<(string File, float Pixels)> wanted)
+    {
+        // Largest first, so a size that the next step up serves (up to twice as large, as in drawing) is not made too.
+        var jobs = new List<(string File, SKPicture Picture, int Step)>();
+        var planned = new SizedCache<string>(_ => { });
+        foreach (var (file, step) in wanted.Select(w => (w.File, Step: SizedCache<Texture2D>.StepFor(w.Pixels))).OrderByDescending(w => w.Step))
+        {
+            if (planned.TryGet(file, step, out _) || _textures.TryGet(file, step, out _) || Picture(file) is not { } picture)
+            {
+                continue;
+            }
+            planned.Add(file, step, file);
+            jobs.Add((file, picture, step));
+        }
+        var rasters = new ArtRaster?[jobs.Count];
+        Parallel.For(0, jobs.Count, i =>
+        {
+            try
+            {
+                rasters[i] = ArtRaster.Make(jobs[i].File, jobs[i].Picture, jobs[i].Step);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                rasters[i] = null;
+            }
+        });
+        foreach (var raster in rasters)
+        {
+            if (raster is not null)
+            {
+                Upload(raster);
+                raster.Dispose();
+            }
+        }
     }
 
     /// <summary>
@@ -70,8 +139,43 @@ internal sealed class SvgTextureCache : IDisposable
     /// </summary>
     public bool IsOpaque(Texture2D texture) => _opaque.Contains(texture);
 
-    /// <summary>A new frame begins (call before anything is drawn in it): textures long undrawn are let go.</summary>
-    public void BeginFrame() => _textures.BeginFrame();
+    /// <summary>
+    /// A new frame begins (call before anything is drawn in it): what the worker finished is uploaded
+    /// now, while the device has nothing queued to wait for, and textures long undrawn are let go.
+    /// </summary>
+    public void BeginFrame()
+    {
+        _textures.BeginFrame();
+        while (_worker.TryTake(out var raster))
+        {
+            using (raster)
+            {
+                Upload(raster);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads a small picture once, off the main thread, so the vector library's code is ready by the
+    /// time the first screen wants its pictures (it otherwise costs the first frame a quarter second).
+    /// </summary>
+    public static Task WarmUpAsync() => Task.Run(() =>
+    {
+        const string sample = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"16\" viewBox=\"0 0 16 16\">"
+            + "<defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#000\" stop-opacity=\"0.5\"/></linearGradient></defs>"
+            + "<g transform=\"translate(1 1)\"><rect x=\"0\" y=\"0\" width=\"14\" height=\"14\" rx=\"3\" fill=\"url(#g)\" stroke=\"#123\" stroke-width=\"1\"/>"
+            + "<circle cx=\"7\" cy=\"7\" r=\"3\" fill=\"#f80\" opacity=\"0.8\"/><ellipse cx=\"7\" cy=\"11\" rx=\"4\" ry=\"1\"/>"
+            + "<path d=\"M2 2 L6 3 Q8 1 10 3 C11 5 12 6 13 8 Z\" fill=\"none\" stroke=\"#333\" stroke-linecap=\"round\"/></g></svg>";
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(sample));
+        lock (ReadLock)
+        {
+            using var svg = new SKSvg();
+            if (svg.Load(stream) is { } picture)
+            {
+                ArtRaster.Make("warm-up", picture, 16).Dispose();
+            }
+        }
+    });
 
     private static long BytesOf(Texture2D texture) => 4L * texture.Width * texture.Height;
 
@@ -83,8 +187,11 @@ internal sealed class SvgTextureCache : IDisposable
         }
         try
         {
-            var svg = new SKSvg();
-            picture = svg.Load(file);
+            lock (ReadLock)
+            {
+                var svg = new SKSvg();
+                picture = svg.Load(file);
+            }
             if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
             {
                 _warn($"art '{file}' has nothing to draw");
@@ -100,73 +207,32 @@ internal sealed class SvgTextureCache : IDisposable
         return picture;
     }
 
-    private Texture2D Rasterise(SKPicture picture, int longSide)
+    /// <summary>Puts finished pixels on the device, a band of rows at a time through one small buffer.</summary>
+    private Texture2D Upload(ArtRaster raster)
     {
-        var bounds = picture.CullRect;
-        var scale = longSide / Math.Max(bounds.Width, bounds.Height);
-        var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
-        var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
-        // Draw into one small reused buffer a band of rows at a time and upload each band: no native
-        // bitmap, no fresh large array for every picture, and a full-screen picture needs no buffer
-        // of its own size.
-        var bandRows = Math.Clamp(ScratchBytes / (width * 4), 1, height);
-        var bandBytes = bandRows * width * 4;
-        if (_scratch.Length < bandBytes)
-        {
-            _scratch = new byte[bandBytes];
-        }
+        var (width, height) = (raster.Width, raster.Height);
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        var opaque = true;
-        var pin = System.Runtime.InteropServices.GCHandle.Alloc(_scratch, System.Runtime.InteropServices.GCHandleType.Pinned);
-        try
+        var rowBytes = width * 4;
+        var bandRows = Math.Clamp(ScratchBytes / rowBytes, 1, height);
+        var source = raster.Pixels.GetPixels();
+        for (var top = 0; top < height; top += bandRows)
         {
-            for (var top = 0; top < height; top += bandRows)
-            {
-                var rows = Math.Min(bandRows, height - top);
-                var info = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
-                Array.Clear(_scratch, 0, rows * width * 4);
-                using (var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes))
-                {
-                    var canvas = surface.Canvas;
-                    canvas.Translate(0, -top);
-                    canvas.Scale(width / bounds.Width, height / bounds.Height);
-                    canvas.Translate(-bounds.Left, -bounds.Top);
-                    canvas.DrawPicture(picture);
-                    canvas.Flush();
-                }
-                opaque = opaque && AllOpaque(_scratch.AsSpan(0, rows * width * 4));
-                texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, width, rows), _scratch, 0, rows * width * 4);
-            }
+            var rows = Math.Min(bandRows, height - top);
+            Marshal.Copy(source + top * raster.Pixels.RowBytes, _scratch, 0, rows * rowBytes);
+            texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, width, rows), _scratch, 0, rows * rowBytes);
         }
-        finally
-        {
-            pin.Free();
-        }
-        if (opaque)
+        if (raster.Opaque)
         {
             _opaque.Add(texture);
         }
+        Bytes += BytesOf(texture);
+        _textures.Add(raster.File, raster.Step, texture);
         return texture;
-    }
-
-    /// <summary>True when every pixel of RGBA bytes has full alpha.</summary>
-    internal static bool AllOpaque(ReadOnlySpan<byte> rgba)
-    {
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
-        // Alpha is the fourth byte of each pixel, the top byte of the little-endian word.
-        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
-        foreach (var p in pixels)
-        {
-            if ((p & alpha) != alpha)
-            {
-                return false;
-            }
-        }
-        return true;
     }
 
     public void Dispose()
     {
+        _worker.Dispose();
         _textures.Clear();
         foreach (var p in _pictures.Values)
         {

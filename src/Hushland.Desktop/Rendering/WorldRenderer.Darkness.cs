@@ -6,8 +6,8 @@ namespace Hushland.Desktop.Rendering;
 
 // The darkness: the world is multiplied by a light map that is the darkness colour everywhere except
 // around the lights. Only that part is worth a map: it is drawn at full size into a target as large as
-// the lights' bounds, and copied pixel for pixel; the rest of the screen is multiplied by the flat
-// darkness colour. (A full-screen map was a quarter of the frame on a software renderer.)
+// the lights' bounds and multiplied in pixel for pixel; elsewhere the world is drawn darkened (see Draw).
+// A full-screen map multiplied over the finished picture was a quarter of the frame on a software renderer.
 internal sealed partial class WorldRenderer
 {
     private static readonly BlendState Multiply = new()
@@ -66,7 +66,7 @@ internal sealed partial class WorldRenderer
     }
 
     /// <summary>The part of the screen, in whole pixels, that some light's disc reaches (empty when none does).</summary>
-    internal static Rectangle LightBounds(IReadOnlyList<Light2D> lights, WorldView view)
+    internal static Rectangle LightBounds(List<Light2D> lights, WorldView view)
     {
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var light in lights)
@@ -90,37 +90,12 @@ internal sealed partial class WorldRenderer
         return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
     }
 
-    /// <summary>Multiplies the drawn world by the light map inside <paramref name="lit"/> and by the flat darkness outside it.</summary>
-    private void DrawDarkness(SpriteBatch batch, WorldView view, Platform.Core.Color darkness, Rectangle lit)
+    /// <summary>Multiplies the world drawn inside <paramref name="lit"/> by the light map, pixel for pixel.</summary>
+    private void DrawLit(SpriteBatch batch, Rectangle lit)
     {
         batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.PointClamp);
-        if (!lit.IsEmpty)
-        {
-            batch.Draw(_lightMap, lit, new Rectangle(0, 0, lit.Width, lit.Height), Color.White);
-        }
-        var flat = XnaColor.Opaque(darkness);
-        var pixel = _shapes.Pixel;
-        if (lit.IsEmpty)
-        {
-            batch.Draw(pixel, new Rectangle(0, 0, view.Width, view.Height), flat);
-        }
-        else
-        {
-            // Above and below the lit rectangle across the screen, then beside it.
-            Flat(batch, pixel, new Rectangle(0, 0, view.Width, lit.Top), flat);
-            Flat(batch, pixel, new Rectangle(0, lit.Bottom, view.Width, view.Height - lit.Bottom), flat);
-            Flat(batch, pixel, new Rectangle(0, lit.Top, lit.Left, lit.Height), flat);
-            Flat(batch, pixel, new Rectangle(lit.Right, lit.Top, view.Width - lit.Right, lit.Height), flat);
-        }
+        batch.Draw(_lightMap, lit, new Rectangle(0, 0, lit.Width, lit.Height), Color.White);
         batch.End();
-    }
-
-    private static void Flat(SpriteBatch batch, Texture2D pixel, Rectangle area, Color colour)
-    {
-        if (area.Width > 0 && area.Height > 0)
-        {
-            batch.Draw(pixel, area, colour);
-        }
     }
 
     private static int RoundUp(int pixels) => (pixels + LightMapStep - 1) / LightMapStep * LightMapStep;

@@ -3,6 +3,7 @@ using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Color = Microsoft.Xna.Framework.Color;
 
 namespace Hushland.Desktop.Rendering;
 
@@ -21,6 +22,11 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly List<RenderComponent> _drawList = new();
     private BlendState? _blend;
     private SamplerState? _sampler;
+    private Rectangle _area;
+    private Color _tint = Color.White;
+
+    /// <summary>The sprite batch's usual state, drawing only inside the scissor rectangle.</summary>
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
 
     public WorldRenderer(GraphicsDevice device, SvgTextureCache art, ShapeTextures shapes, TextDrawer text)
     {
@@ -30,42 +36,82 @@ internal sealed partial class WorldRenderer : IDisposable
         _text = text;
     }
 
-    /// <summary>Number of things drawn last frame (for the frame benchmark).</summary>
-    public int LastDrawCount { get; private set; }
-
-    /// <summary>Draws the light map first (it needs its own target), then the world onto the back buffer.</summary>
+    /// <summary>
+    /// Draws the light map first (it needs its own target), then the world onto the back buffer: where
+    /// no light reaches, darkened as it is drawn; around the lights, lit by the light map after.
+    /// </summary>
     public void Draw(SpriteBatch batch, Engine engine)
     {
         var registry = engine.Rendering;
         var camera = registry.MainCamera;
         var viewport = _device.Viewport;
         var view = new WorldView(camera, viewport.Width, viewport.Height);
+        var background = XnaColor.Opaque(camera?.BackgroundColor ?? new Platform.Core.Color(0.1f, 0.1f, 0.12f));
+        CollectSorted(registry);
 
         registry.CollectLights(_lights);
-        var dark = _lights.Count > 0;
-        var lit = dark ? DrawLightMap(batch, view, registry.Darkness) : Rectangle.Empty;
-
-        _device.Clear(XnaColor.Opaque(camera?.BackgroundColor ?? new Platform.Core.Color(0.1f, 0.1f, 0.12f)));
-        CollectSorted(registry);
-        var drawn = 0;
-        foreach (var item in _drawList)
+        if (_lights.Count == 0)
         {
-            drawn += item switch
-            {
-                SpriteRenderer s => DrawSprite(batch, view, s),
-                ParticleEmitter p => DrawParticles(batch, view, p),
-                TextMesh t => DrawText(batch, view, t),
-                _ => 0,
-            };
+            _device.Clear(background);
+            DrawWorld(batch, view, viewport.Bounds, Color.White, null);
+            return;
         }
-        EndBatch(batch);
-        LastDrawCount = drawn;
-
-        if (dark)
+        var lit = DrawLightMap(batch, view, registry.Darkness);
+        var darkness = XnaColor.Opaque(registry.Darkness);
+        _device.Clear(Tint(background, darkness));
+        // Outside the lights' bounds the light map is the flat darkness colour. Multiplying every colour
+        // drawn there by it gives the same picture as multiplying the finished picture, so that part of
+        // the world is drawn darkened, in the strips above, below and beside the lit rectangle.
+        DrawWorld(batch, view, new Rectangle(0, 0, view.Width, lit.Top), darkness, null);
+        DrawWorld(batch, view, new Rectangle(0, lit.Bottom, view.Width, view.Height - lit.Bottom), darkness, null);
+        DrawWorld(batch, view, new Rectangle(0, lit.Top, lit.Left, lit.Height), darkness, null);
+        DrawWorld(batch, view, new Rectangle(lit.Right, lit.Top, view.Width - lit.Right, lit.Height), darkness, null);
+        if (!lit.IsEmpty)
         {
-            DrawDarkness(batch, view, registry.Darkness, lit);
+            DrawWorld(batch, view, lit, Color.White, background);
+            DrawLit(batch, lit);
         }
     }
+
+    /// <summary>
+    /// Draws every world renderer, in order, inside <paramref name="area"/> of the screen only, each
+    /// colour multiplied by <paramref name="tint"/>, over <paramref name="background"/> when given.
+    /// </summary>
+    private void DrawWorld(SpriteBatch batch, WorldView view, Rectangle area, Color tint, Color? background)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return;
+        }
+        _area = area;
+        _tint = tint;
+        _device.ScissorRectangle = area;
+        if (background is { } fill)
+        {
+            Use(batch, BlendState.Opaque, SamplerState.PointClamp);
+            batch.Draw(_shapes.Pixel, area, fill);
+        }
+        foreach (var item in _drawList)
+        {
+            switch (item)
+            {
+                case SpriteRenderer s:
+                    DrawSprite(batch, view, s);
+                    break;
+                case ParticleEmitter p:
+                    DrawParticles(batch, view, p);
+                    break;
+                case TextMesh t:
+                    DrawText(batch, view, t);
+                    break;
+            }
+        }
+        EndBatch(batch);
+    }
+
+    /// <summary>A premultiplied colour multiplied by a tint (its alpha kept): what the darkness does to it.</summary>
+    private static Color Tint(Color c, Color tint) =>
+        tint == Color.White ? c : new Color((c.R * tint.R + 127) / 255, (c.G * tint.G + 127) / 255, (c.B * tint.B + 127) / 255, c.A);
 
     /// <summary>Draws the next things with this blending and sampling; a change closes the batch so far.</summary>
     private void Use(SpriteBatch batch, BlendState blend, SamplerState sampler)
@@ -75,7 +121,7 @@ internal sealed partial class WorldRenderer : IDisposable
             return;
         }
         EndBatch(batch);
-        batch.Begin(SpriteSortMode.Deferred, blend, sampler);
+        batch.Begin(SpriteSortMode.Deferred, blend, sampler, null, Scissored);
         _blend = blend;
         _sampler = sampler;
     }
@@ -93,8 +139,10 @@ internal sealed partial class WorldRenderer : IDisposable
     private void CollectSorted(RenderRegistry registry)
     {
         _drawList.Clear();
-        foreach (var item in registry.Items)
+        var items = registry.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Enabled && item is SpriteRenderer or ParticleEmitter or TextMesh)
             {
                 _drawList.Add(item);
@@ -115,31 +163,54 @@ internal sealed partial class WorldRenderer : IDisposable
         }
     }
 
-    private int DrawSprite(SpriteBatch batch, WorldView view, SpriteRenderer s)
+    /// <summary>
+    /// The world's pictures with the sizes they are drawn at now (for making them before they are
+    /// drawn), the camera as it is.
+    /// </summary>
+    public void CollectWanted(RenderRegistry registry, List<(SpriteRenderer Renderer, float Pixels)> into)
+    {
+        var viewport = _device.Viewport;
+        var view = new WorldView(registry.MainCamera, viewport.Width, viewport.Height);
+        var items = registry.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is SpriteRenderer { Sprite.File: not null } s)
+            {
+                var scale = s.Transform.LossyScale;
+                var size = s.DrawSize * new System.Numerics.Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) / Repeat(s) * view.PixelsPerUnit;
+                into.Add((s, MathF.Max(size.X, size.Y)));
+            }
+        }
+    }
+
+    /// <summary>How many times a sprite's picture repeats across it: a tiled sprite's picture is one tile.</summary>
+    private static System.Numerics.Vector2 Repeat(SpriteRenderer s) =>
+        s.TileSize is { X: > 0f, Y: > 0f } tile ? s.DrawSize / tile : System.Numerics.Vector2.One;
+
+    private void DrawSprite(SpriteBatch batch, WorldView view, SpriteRenderer s)
     {
         var sprite = s.Sprite;
         if (sprite?.File is null || s.Color.A <= 0f)
         {
-            return 0;
+            return;
         }
         var t = s.Transform;
         var p = t.Position;
         var scale = t.LossyScale;
         var size = s.DrawSize * new System.Numerics.Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        if (size.X <= 0 || size.Y <= 0 || !view.MayBeVisible(p.X, p.Y, MathF.Max(size.X, size.Y)))
+        if (size.X <= 0 || size.Y <= 0 || !view.MayTouch(_area, p.X, p.Y, MathF.Max(size.X, size.Y)))
         {
-            return 0;
+            return;
         }
         var pixelsW = size.X * view.PixelsPerUnit;
         var pixelsH = size.Y * view.PixelsPerUnit;
-        // A tiled sprite's picture is made at the size of one tile and repeated across the whole.
-        var repeat = s.TileSize is { X: > 0f, Y: > 0f } tile ? s.DrawSize / tile : System.Numerics.Vector2.One;
+        var repeat = Repeat(s);
         var texture = _art.Get(sprite.File, MathF.Max(pixelsW / repeat.X, pixelsH / repeat.Y));
         if (texture is null)
         {
-            return 0;
+            return;
         }
-        var colour = XnaColor.Premultiplied(s.Color);
+        var colour = Tint(XnaColor.Premultiplied(s.Color), _tint);
         var tiled = repeat != System.Numerics.Vector2.One;
         // A picture without a see-through pixel, drawn at full alpha, needs no blending: the same
         // result, and the software renderer need not read what is under it.
@@ -161,14 +232,12 @@ internal sealed partial class WorldRenderer : IDisposable
             new Vector2(pixelsW / source.Width, pixelsH / source.Height),
             effects,
             0f);
-        return 1;
     }
 
-    private int DrawParticles(SpriteBatch batch, WorldView view, ParticleEmitter emitter)
+    private void DrawParticles(SpriteBatch batch, WorldView view, ParticleEmitter emitter)
     {
         var texture = _shapes.For(emitter.Shape);
         var origin = new Vector2(texture.Width / 2f, texture.Height / 2f);
-        var count = 0;
         foreach (ref readonly var particle in emitter.Particles)
         {
             var size = emitter.SizeAt(particle) * view.PixelsPerUnit;
@@ -183,28 +252,26 @@ internal sealed partial class WorldRenderer : IDisposable
                 texture,
                 view.ToScreen(particle.Position.X, particle.Position.Y),
                 null,
-                XnaColor.Premultiplied(particle.Color, fade),
+                Tint(XnaColor.Premultiplied(particle.Color, fade), _tint),
                 particle.Rotation * (MathF.PI / 180f),
                 origin,
                 size / texture.Width,
                 SpriteEffects.None,
                 0f);
-            count++;
         }
-        return count;
     }
 
-    private int DrawText(SpriteBatch batch, WorldView view, TextMesh text)
+    private void DrawText(SpriteBatch batch, WorldView view, TextMesh text)
     {
         if (string.IsNullOrEmpty(text.Text) || text.Color.A <= 0f)
         {
-            return 0;
+            return;
         }
         var p = text.Transform.Position;
         var pixelSize = text.CharacterSize * view.PixelsPerUnit * MathF.Abs(text.Transform.LossyScale.Y);
-        if (pixelSize < 4f || !view.MayBeVisible(p.X, p.Y, text.CharacterSize * text.Text.Length))
+        if (pixelSize < 4f || !view.MayTouch(_area, p.X, p.Y, text.CharacterSize * text.Text.Length))
         {
-            return 0;
+            return;
         }
         Use(batch, BlendState.AlphaBlend, SamplerState.LinearClamp);
         var measured = _text.Measure(text.Text, pixelSize, text.Bold);
@@ -215,10 +282,9 @@ internal sealed partial class WorldRenderer : IDisposable
             TextAlignment.Right => anchor.X - measured.X,
             _ => anchor.X - measured.X / 2f,
         };
-        var colour = XnaColor.Premultiplied(text.Color);
-        Microsoft.Xna.Framework.Color? outline = text.Outline ? XnaColor.Premultiplied(new Platform.Core.Color(0, 0, 0, 0.75f), text.Color.A) : null;
+        var colour = Tint(XnaColor.Premultiplied(text.Color), _tint);
+        Color? outline = text.Outline ? Tint(XnaColor.Premultiplied(new Platform.Core.Color(0, 0, 0, 0.75f), text.Color.A), _tint) : null;
         _text.Draw(batch, text.Text, new Vector2(x, anchor.Y - measured.Y / 2f), pixelSize, colour, text.Bold, outline);
-        return 1;
     }
 
 }
