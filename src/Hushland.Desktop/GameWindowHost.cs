@@ -17,7 +17,7 @@ namespace Hushland.Desktop;
 /// </summary>
 internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
-    private readonly Engine _engine;
+    private Engine _engine = null!;
     private readonly HostOptions _options;
     private readonly LogFile _log;
     private readonly StartUpWork _startUp;
@@ -39,9 +39,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     /// <summary>At most this many frames at start-up are run unseen (a scene that keeps loading scenes is shown as it is).</summary>
     private const int MaxUnseenFrames = 8;
 
-    public GameWindowHost(Engine engine, HostOptions options, LogFile log, StartUpWork startUp)
+    public GameWindowHost(HostOptions options, LogFile log, StartUpWork startUp)
     {
-        _engine = engine;
         _options = options;
         _log = log;
         _startUp = startUp;
@@ -63,19 +62,20 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Hushland · 躲猫猫大作战";
-        Window.TextInput += (_, e) => _engine.UI.TypeText(e.Character.ToString());
-        _engine.Scenes.SceneLoaded += _ => _sceneSwapped = true;
+        Window.TextInput += (_, e) => _engine?.UI.TypeText(e.Character.ToString());
     }
 
     public int ExitCode { get; private set; }
 
     protected override void LoadContent()
     {
+        _engine = _startUp.Engine;
+        _engine.Scenes.SceneLoaded += _ => _sceneSwapped = true;
         var fontsDir = _engine.Resources.ContentRoot is { } root ? Path.Combine(root, "fonts") : null;
         _fonts = FontLibrary.Load(fontsDir, _engine.Log.Warning);
         _engine.Log.Info($"fonts: {string.Join(", ", _fonts.Sources.Select(Path.GetFileName))}");
         _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts));
-        _audio = MonoGameAudioBackend.TryCreate(_startUp.Sounds, _options.Mute, _engine.Log.Warning);
+        _audio = MonoGameAudioBackend.TryCreate(_startUp.TakeSounds(), _options.Mute, _engine.Log.Warning);
         if (_audio is not null)
         {
             _engine.Audio.Backend = _audio;

@@ -1,4 +1,3 @@
-using Hushland.Platform.Core;
 using Hushland.Platform.Storage;
 
 namespace Hushland.Desktop;
@@ -29,7 +28,6 @@ public static class Program
             return LevelCheck.Run();
         }
 
-        var startUp = options.Headless ? null : StartUpWork.Begin();
         var dataDir = DataFolder.Resolve(options.DataDir);
         using var logFile = LogFile.Open(dataDir);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
@@ -37,8 +35,12 @@ public static class Program
 
         try
         {
-            using var engine = GameSetup.CreateEngine(options, dataDir, logFile);
-            return startUp is null ? HeadlessHost.Run(engine, options) : RunWindow(engine, options, logFile, startUp);
+            if (options.Headless)
+            {
+                using var engine = GameSetup.CreateEngine(options, dataDir, logFile);
+                return HeadlessHost.Run(engine, options);
+            }
+            return RunWindow(options, dataDir, logFile);
         }
         catch (Exception e)
         {
@@ -48,10 +50,20 @@ public static class Program
         }
     }
 
-    private static int RunWindow(Engine engine, HostOptions options, LogFile log, StartUpWork startUp)
+    private static int RunWindow(HostOptions options, string dataDir, LogFile log)
     {
-        using var window = new GameWindowHost(engine, options, log, startUp);
-        window.Run();
-        return window.ExitCode;
+        // The engine is made on another core while the window opens; the window waits for it when it
+        // first needs it.
+        var startUp = StartUpWork.Begin(() => GameSetup.CreateEngine(options, dataDir, log));
+        try
+        {
+            using var window = new GameWindowHost(options, log, startUp);
+            window.Run();
+            return window.ExitCode;
+        }
+        finally
+        {
+            startUp.Dispose();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Hushland.Desktop.Text;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
@@ -14,6 +15,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<(SpriteRenderer Renderer, float Pixels)> _sprites = new();
     private readonly List<(string File, float Pixels)> _wanted = new();
+    private readonly List<string> _siblings = new();
     private bool _sceneLoaded;
 
     /// <summary>A folder of at most this many pictures is taken for one thing's poses or states.</summary>
@@ -54,16 +56,17 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
     /// <summary>
     /// A new scene's pictures are made before its first frame is drawn (its objects have started, its
     /// camera is placed), at the sizes they are drawn at, so that neither that frame nor the first
-    /// sight of each waits for them: everything on show, and for a world picture from a small folder
-    /// (one thing's poses or states, such as a character's) the rest of that folder at the same size,
-    /// since the thing will change into them.
+    /// sight of each waits for them. A world picture from a small folder (one thing's poses or states,
+    /// such as a character's) has the rest of its folder read too: the thing will change into them,
+    /// and a first sight then costs only a small picture drawn at once (see the texture cache).
     /// </summary>
     private void Prepare()
     {
         _sprites.Clear();
         _wanted.Clear();
+        _siblings.Clear();
         _world.CollectWanted(_engine.Rendering, _sprites);
-        var folders = new Dictionary<string, float>(StringComparer.Ordinal);
+        var folders = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (renderer, pixels) in _sprites)
         {
             var sprite = renderer.Sprite!;
@@ -71,11 +74,10 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
             var slash = sprite.Path.LastIndexOf('/');
             if (slash > 0)
             {
-                var folder = sprite.Path[..slash];
-                folders[folder] = Math.Max(folders.GetValueOrDefault(folder), pixels);
+                folders.Add(sprite.Path[..slash]);
             }
         }
-        foreach (var (folder, pixels) in folders)
+        foreach (var folder in folders)
         {
             var paths = _engine.Resources.SpritePaths(folder).ToList();
             if (paths.Count > PoseFolderSize)
@@ -86,12 +88,16 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
             {
                 if (_engine.Resources.LoadSprite(path)?.File is { } file)
                 {
-                    _wanted.Add((file, pixels));
+                    _siblings.Add(file);
                 }
             }
         }
         _canvases.CollectWanted(_engine, _wanted);
-        Art.Prepare(_wanted);
+        Art.Prepare(_wanted, _siblings);
+        // A loading moment: the garbage of reading the scene's pictures goes now, large objects
+        // compacted, rather than holding their memory through the round.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     public void Dispose()

@@ -96,9 +96,14 @@ internal sealed class SvgTextureCache : IDisposable
     /// <summary>
     /// Makes the textures of these pictures at these sizes now, reading the files one by one and
     /// drawing them on every core: a scene's pictures as it loads, so its first frames need none.
+    /// The files of <paramref name="alsoRead"/> are only read, ready to be drawn when first seen.
     /// </summary>
-    public void Prepare(IEnumerable<(string File, float Pixels)> wanted)
+    public void Prepare(IEnumerable<(string File, float Pixels)> wanted, IEnumerable<string> alsoRead)
     {
+        foreach (var file in alsoRead)
+        {
+            Picture(file);
+        }
         // Largest first, so a size that the next step up serves (up to twice as large, as in drawing) is not made too.
         var jobs = new List<(string File, SKPicture Picture, int Step)>();
         var planned = new SizedCache<string>(_ => { });
@@ -111,24 +116,34 @@ internal sealed class SvgTextureCache : IDisposable
             planned.Add(file, step, file);
             jobs.Add((file, picture, step));
         }
-        var rasters = new ArtRaster?[jobs.Count];
-        Parallel.For(0, jobs.Count, i =>
+        // A few at a time, each uploaded as soon as its batch is drawn: the pixels waiting for upload
+        // stay a few megabytes, not the whole scene's.
+        var batch = Math.Max(1, Environment.ProcessorCount);
+        var rasters = new ArtRaster?[batch];
+        for (var start = 0; start < jobs.Count; start += batch)
         {
-            try
+            var count = Math.Min(batch, jobs.Count - start);
+            Parallel.For(0, count, i =>
             {
-                rasters[i] = ArtRaster.Make(jobs[i].File, jobs[i].Picture, jobs[i].Step);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
+                var (file, picture, step) = jobs[start + i];
+                try
+                {
+                    rasters[i] = ArtRaster.Make(file, picture, step);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    // Drawn later through the usual path, which warns.
+                    rasters[i] = null;
+                }
+            });
+            for (var i = 0; i < count; i++)
             {
-                rasters[i] = null;
-            }
-        });
-        foreach (var raster in rasters)
-        {
-            if (raster is not null)
-            {
-                Upload(raster);
-                raster.Dispose();
+                if (rasters[i] is { } raster)
+                {
+                    Upload(raster);
+                    raster.Dispose();
+                    rasters[i] = null;
+                }
             }
         }
     }
