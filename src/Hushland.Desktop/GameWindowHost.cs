@@ -21,6 +21,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly HostOptions _options;
     private readonly LogFile _log;
     private readonly StartUpWork _startUp;
+    private readonly string _dataDir;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DeviceInput _input = new();
     private readonly Stopwatch _clock = new();
@@ -39,8 +40,12 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     /// <summary>At most this many frames at start-up are run unseen (a scene that keeps loading scenes is shown as it is).</summary>
     private const int MaxUnseenFrames = 8;
 
-    public GameWindowHost(HostOptions options, LogFile log, StartUpWork startUp)
+    /// <summary>The folder in the data folder where pictures already read are kept for the next start.</summary>
+    public const string PictureFolder = "pictures";
+
+    public GameWindowHost(HostOptions options, string dataDir, LogFile log, StartUpWork startUp)
     {
+        _dataDir = dataDir;
         _options = options;
         _log = log;
         _startUp = startUp;
@@ -71,11 +76,19 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         _engine = _startUp.Engine;
         _engine.Scenes.SceneLoaded += _ => _sceneSwapped = true;
-        var fontsDir = _engine.Resources.ContentRoot is { } root ? Path.Combine(root, "fonts") : null;
-        _fonts = FontLibrary.Load(fontsDir, _engine.Log.Warning);
+        var (fonts, warnings) = _startUp.Fonts;
+        _fonts = fonts;
+        foreach (var warning in warnings)
+        {
+            _engine.Log.Warning(warning);
+        }
         _engine.Log.Info($"fonts: {string.Join(", ", _fonts.Sources.Select(Path.GetFileName))}");
-        _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts));
-        _audio = MonoGameAudioBackend.TryCreate(_startUp.TakeSounds(), _options.Mute, _engine.Log.Warning);
+        _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts, Path.Combine(_dataDir, PictureFolder)));
+        (_audio, warnings) = _startUp.Audio;
+        foreach (var warning in warnings)
+        {
+            _engine.Log.Warning(warning);
+        }
         if (_audio is not null)
         {
             _engine.Audio.Backend = _audio;

@@ -54,10 +54,10 @@ public static class Program
     {
         // The engine is made on another core while the window opens; the window waits for it when it
         // first needs it.
-        var startUp = StartUpWork.Begin(() => GameSetup.CreateEngine(options, dataDir, log));
+        var startUp = StartUpWork.Begin(() => GameSetup.CreateEngine(options, dataDir, log), options.Mute);
         try
         {
-            using var window = new GameWindowHost(options, log, startUp);
+            using var window = new GameWindowHost(options, dataDir, log, startUp);
             window.Run();
             return window.ExitCode;
         }

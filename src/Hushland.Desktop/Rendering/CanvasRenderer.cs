@@ -21,7 +21,7 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly TextDrawer _text;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Graphic> _graphics = new();
-    private readonly BasicEffect _effect;
+    private BasicEffect? _effect;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialSegments + 2) * 3];
     private bool _batchOpen;
 
@@ -31,7 +31,6 @@ internal sealed class CanvasRenderer : IDisposable
         _art = art;
         _shapes = shapes;
         _text = text;
-        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
     public void Draw(SpriteBatch batch, Engine engine)
@@ -54,7 +53,7 @@ internal sealed class CanvasRenderer : IDisposable
                         DrawImage(batch, root, image);
                         break;
                     case Label label:
-                        DrawLabel(batch, root, label);
+                        DrawLabel(batch, root, label, null);
                         break;
                 }
             }
@@ -78,6 +77,32 @@ internal sealed class CanvasRenderer : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Draws every label's text once, out of sight, before anything else of the frame is drawn: the
+    /// glyphs seen for the first time are made and uploaded while the device has nothing queued (an
+    /// upload waits for everything queued before it to be drawn).
+    /// </summary>
+    public void ReadyText(SpriteBatch batch, Engine engine)
+    {
+        engine.UI.CollectCanvases(_canvases);
+        batch.Begin();
+        foreach (var canvas in _canvases)
+        {
+            canvas.CollectGraphics(_graphics);
+            foreach (var g in _graphics)
+            {
+                if (g is Label label)
+                {
+                    DrawLabel(batch, canvas.RootCanvas, label, OutOfSight);
+                }
+            }
+        }
+        batch.End();
+    }
+
+    /// <summary>Where text is drawn to be readied and not seen.</summary>
+    private static readonly Vector2 OutOfSight = new(-100_000f, -100_000f);
 
     private static float PixelSize(Canvas root, Image image)
     {
@@ -196,6 +221,8 @@ internal sealed class CanvasRenderer : IDisposable
         }
         End(batch);
         var vp = _device.Viewport;
+        // Made at the first radial fill: most screens have none, and making it costs the start a little.
+        _effect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true };
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
@@ -211,7 +238,8 @@ internal sealed class CanvasRenderer : IDisposable
         Begin(batch);
     }
 
-    private void DrawLabel(SpriteBatch batch, Canvas root, Label label)
+    /// <summary>Draws a label's laid-out text, at <paramref name="at"/> instead of its place when given.</summary>
+    private void DrawLabel(SpriteBatch batch, Canvas root, Label label, Vector2? at)
     {
         var layout = label.GetLayout();
         if (layout.Lines.Count == 0)
@@ -223,7 +251,7 @@ internal sealed class CanvasRenderer : IDisposable
         var scale = root.ScaleFactor * MathF.Abs(drawScale.Y);
         var scaleX = root.ScaleFactor * MathF.Abs(drawScale.X);
         var rect = label.GetDrawRect();
-        var topLeft = root.CanvasToScreen(new System.Numerics.Vector2(rect.XMin, rect.YMax));
+        var topLeft = at ?? ToXna(root.CanvasToScreen(new System.Numerics.Vector2(rect.XMin, rect.YMax)));
         // Index loops: a foreach over the read-only list of lines would box an enumerator per label a frame.
         var lines = layout.Lines;
         for (var i = 0; i < lines.Count; i++)
@@ -241,5 +269,7 @@ internal sealed class CanvasRenderer : IDisposable
         }
     }
 
-    public void Dispose() => _effect.Dispose();
+    private static Vector2 ToXna(System.Numerics.Vector2 v) => new(v.X, v.Y);
+
+    public void Dispose() => _effect?.Dispose();
 }

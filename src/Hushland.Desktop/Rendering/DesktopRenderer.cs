@@ -17,15 +17,16 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
     private readonly List<(string File, float Pixels)> _wanted = new();
     private readonly List<string> _siblings = new();
     private bool _sceneLoaded;
+    private int _scenesPrepared;
 
     /// <summary>A folder of at most this many pictures is taken for one thing's poses or states.</summary>
     private const int PoseFolderSize = 9;
 
-    public DesktopRenderer(Engine engine, GraphicsDevice device, FontLibrary fonts)
+    public DesktopRenderer(Engine engine, GraphicsDevice device, FontLibrary fonts, string? pictureFolder = null)
     {
         _engine = engine;
         _batch = new SpriteBatch(device);
-        Art = new SvgTextureCache(device, engine.Log.Warning);
+        Art = new SvgTextureCache(device, engine.Log.Warning, pictureFolder);
         Shapes = new ShapeTextures(device);
         Text = new TextDrawer(fonts);
         _world = new WorldRenderer(device, Art, Shapes, Text);
@@ -94,10 +95,15 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         }
         _canvases.CollectWanted(_engine, _wanted);
         Art.Prepare(_wanted, _siblings);
-        // A loading moment: the garbage of reading the scene's pictures goes now, large objects
-        // compacted, rather than holding their memory through the round.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        _canvases.ReadyText(_batch, _engine);
+        if (_wanted.Count > 0 && _scenesPrepared++ > 0)
+        {
+            // A loading moment: the garbage of reading the scene's pictures goes now, large objects
+            // compacted, rather than holding their memory through the round. (Not for the first
+            // screen, which would show later for it; its garbage goes at the next load.)
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+        }
     }
 
     public void Dispose()

@@ -36,12 +36,17 @@ internal sealed class SvgTextureCache : IDisposable
     private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly ArtWorker _worker;
+    private readonly PictureStore _store;
     private readonly byte[] _scratch = new byte[ScratchBytes];
 
-    public SvgTextureCache(GraphicsDevice device, Action<string> warn)
+    /// <param name="device">The device the textures go on.</param>
+    /// <param name="warn">Receives one line for each picture that cannot be drawn.</param>
+    /// <param name="storeFolder">Where pictures already read are kept for later starts (see <see cref="PictureStore"/>); null keeps none.</param>
+    public SvgTextureCache(GraphicsDevice device, Action<string> warn, string? storeFolder = null)
     {
         _device = device;
         _warn = warn;
+        _store = new PictureStore(storeFolder);
         _worker = new ArtWorker(warn);
         _textures = new SizedCache<Texture2D>(t =>
         {
@@ -200,6 +205,12 @@ internal sealed class SvgTextureCache : IDisposable
         {
             return picture;
         }
+        picture = _store.Load(file);
+        if (picture is not null)
+        {
+            _pictures[file] = picture;
+            return picture;
+        }
         try
         {
             lock (ReadLock)
@@ -217,6 +228,10 @@ internal sealed class SvgTextureCache : IDisposable
         {
             _warn($"art '{file}' could not be read: {e.Message}");
             picture = null;
+        }
+        if (picture is not null)
+        {
+            _store.Save(file, picture);
         }
         _pictures[file] = picture;
         return picture;
