@@ -20,7 +20,7 @@ internal sealed class ArtRaster : IDisposable
 
     public string File { get; }
 
-    /// <summary>The size step it was made for (its longer side).</summary>
+    /// <summary>The size step it was made for (its longer side; an exact size's key is negative, see <see cref="SizedCache{T}.ExactStep"/>).</summary>
     public int Step { get; }
 
     /// <summary>Premultiplied RGBA, rows top to bottom.</summary>
@@ -37,7 +37,7 @@ internal sealed class ArtRaster : IDisposable
     public static ArtRaster Make(string file, SKPicture picture, int step)
     {
         var bounds = picture.CullRect;
-        var scale = step / Math.Max(bounds.Width, bounds.Height);
+        var scale = SizedCache<SKPicture>.PixelsOf(step) / Math.Max(bounds.Width, bounds.Height);
         var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -62,7 +62,7 @@ internal sealed class CanvasRenderer : IDisposable
     }
 
     /// <summary>The pictures on the canvases with the sizes they are drawn at now (for making them before they are drawn).</summary>
-    public void CollectWanted(Engine engine, List<(string File, float Pixels)> into)
+    public void CollectWanted(Engine engine, List<(string File, float Pixels, bool Exact)> into)
     {
         engine.UI.CollectCanvases(_canvases);
         foreach (var canvas in _canvases)
@@ -72,7 +72,7 @@ internal sealed class CanvasRenderer : IDisposable
             {
                 if (g is Image { Sprite.File: { } file } image)
                 {
-                    into.Add((file, PixelSize(canvas.RootCanvas, image)));
+                    into.Add((file, PixelSize(canvas.RootCanvas, image), false));
                 }
             }
         }

@@ -13,8 +13,8 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
     private readonly SpriteBatch _batch;
     private readonly WorldRenderer _world;
     private readonly CanvasRenderer _canvases;
-    private readonly List<(SpriteRenderer Renderer, float Pixels)> _sprites = new();
-    private readonly List<(string File, float Pixels)> _wanted = new();
+    private readonly List<(SpriteRenderer Renderer, float Pixels, bool Exact)> _sprites = new();
+    private readonly List<(string File, float Pixels, bool Exact)> _wanted = new();
     private readonly List<string> _siblings = new();
     private bool _sceneLoaded;
     private int _scenesPrepared;
@@ -68,10 +68,10 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         _siblings.Clear();
         _world.CollectWanted(_engine.Rendering, _sprites);
         var folders = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (renderer, pixels) in _sprites)
+        foreach (var (renderer, pixels, exact) in _sprites)
         {
             var sprite = renderer.Sprite!;
-            _wanted.Add((sprite.File!, pixels));
+            _wanted.Add((sprite.File!, pixels, exact));
             var slash = sprite.Path.LastIndexOf('/');
             if (slash > 0)
             {
@@ -96,6 +96,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         _canvases.CollectWanted(_engine, _wanted);
         Art.Prepare(_wanted, _siblings);
         _canvases.ReadyText(_batch, _engine);
+        _world.ReadyShapes(_engine.Rendering);
         if (_wanted.Count > 0 && _scenesPrepared++ > 0)
         {
             // A loading moment: the garbage of reading the scene's pictures goes now, large objects

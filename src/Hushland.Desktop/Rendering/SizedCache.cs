@@ -38,9 +38,29 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         return Steps[^1];
     }
 
-    /// <summary>The thing for <paramref name="file"/> at <paramref name="step"/> or a larger step up to twice it; marked used.</summary>
+    /// <summary>The key of a thing made at exactly <paramref name="pixels"/>, outside the steps (see <see cref="TryGet"/>).</summary>
+    public static int ExactStep(float pixels) => -(int)Math.Clamp(MathF.Round(pixels), 1f, Steps[^1]);
+
+    /// <summary>The size in pixels of a step or of an exact size's key.</summary>
+    public static int PixelsOf(int step) => Math.Abs(step);
+
+    /// <summary>
+    /// The thing for <paramref name="file"/> at <paramref name="step"/> or a larger step up to twice it;
+    /// marked used. An exact size (<see cref="ExactStep"/>) is met only by itself.
+    /// </summary>
     public bool TryGet(string file, int step, out T value)
     {
+        if (step < 0)
+        {
+            if (_entries.TryGetValue((file, step), out var exact))
+            {
+                exact.LastUsed = _frame;
+                value = exact.Value;
+                return true;
+            }
+            value = null!;
+            return false;
+        }
         foreach (var s in Steps)
         {
             if (s >= step && s <= step * 2 && _entries.TryGetValue((file, s), out var entry))
@@ -60,6 +80,7 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
     /// </summary>
     public bool TryGetNearest(string file, int step, out T value)
     {
+        step = PixelsOf(step);
         Entry? best = null;
         foreach (var s in Steps)
         {

@@ -66,11 +66,13 @@ internal sealed class SvgTextureCache : IDisposable
 
     /// <summary>
     /// The texture of <paramref name="file"/> for drawing at <paramref name="pixels"/> on its longer
-    /// side, or null when the file cannot be drawn (warned once).
+    /// side, or null when the file cannot be drawn (warned once). With <paramref name="exact"/> it is
+    /// made at that size to the pixel, for drawing texel for pixel (it may then be point-sampled);
+    /// meanwhile a texture at another size may be given.
     /// </summary>
-    public Texture2D? Get(string file, float pixels)
+    public Texture2D? Get(string file, float pixels, bool exact = false)
     {
-        var step = SizedCache<Texture2D>.StepFor(pixels);
+        var step = exact ? SizedCache<Texture2D>.ExactStep(pixels) : SizedCache<Texture2D>.StepFor(pixels);
         if (_textures.TryGet(file, step, out var texture))
         {
             return texture;
@@ -85,13 +87,13 @@ internal sealed class SvgTextureCache : IDisposable
             _worker.Request(file, picture, step);
             return texture;
         }
-        var now = Math.Min(step, FirstSightStep);
+        var now = Math.Min(SizedCache<Texture2D>.PixelsOf(step), FirstSightStep);
         MadeWhileDrawing++;
         using (var raster = ArtRaster.Make(file, picture, now))
         {
             texture = Upload(raster);
         }
-        if (now < step)
+        if (now != step)
         {
             _worker.Request(file, picture, step);
         }
@@ -103,7 +105,7 @@ internal sealed class SvgTextureCache : IDisposable
     /// drawing them on every core: a scene's pictures as it loads, so its first frames need none.
     /// The files of <paramref name="alsoRead"/> are only read, ready to be drawn when first seen.
     /// </summary>
-    public void Prepare(IEnumerable<(string File, float Pixels)> wanted, IEnumerable<string> alsoRead)
+    public void Prepare(IEnumerable<(string File, float Pixels, bool Exact)> wanted, IEnumerable<string> alsoRead)
     {
         foreach (var file in alsoRead)
         {
@@ -112,7 +114,7 @@ internal sealed class SvgTextureCache : IDisposable
         // Largest first, so a size that the next step up serves (up to twice as large, as in drawing) is not made too.
         var jobs = new List<(string File, SKPicture Picture, int Step)>();
         var planned = new SizedCache<string>(_ => { });
-        foreach (var (file, step) in wanted.Select(w => (w.File, Step: SizedCache<Texture2D>.StepFor(w.Pixels))).OrderByDescending(w => w.Step))
+        foreach (var (file, step) in wanted.Select(w => (w.File, Step: w.Exact ? SizedCache<Texture2D>.ExactStep(w.Pixels) : SizedCache<Texture2D>.StepFor(w.Pixels))).OrderByDescending(w => SizedCache<Texture2D>.PixelsOf(w.Step)))
         {
             if (planned.TryGet(file, step, out _) || _textures.TryGet(file, step, out _) || Picture(file) is not { } picture)
             {

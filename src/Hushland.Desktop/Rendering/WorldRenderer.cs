@@ -167,7 +167,7 @@ internal sealed partial class WorldRenderer : IDisposable
     /// The world's pictures with the sizes they are drawn at now (for making them before they are
     /// drawn), the camera as it is.
     /// </summary>
-    public void CollectWanted(RenderRegistry registry, List<(SpriteRenderer Renderer, float Pixels)> into)
+    public void CollectWanted(RenderRegistry registry, List<(SpriteRenderer Renderer, float Pixels, bool Exact)> into)
     {
         var viewport = _device.Viewport;
         var view = new WorldView(registry.MainCamera, viewport.Width, viewport.Height);
@@ -178,7 +178,20 @@ internal sealed partial class WorldRenderer : IDisposable
             {
                 var scale = s.Transform.LossyScale;
                 var size = s.DrawSize * new System.Numerics.Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) / Repeat(s) * view.PixelsPerUnit;
-                into.Add((s, MathF.Max(size.X, size.Y)));
+                into.Add((s, MathF.Max(size.X, size.Y), s.TileSize is not null && s.Transform.Rotation == 0f));
+            }
+        }
+    }
+
+    /// <summary>Makes the particle shapes the world's emitters draw with, so their first burst waits for nothing.</summary>
+    public void ReadyShapes(RenderRegistry registry)
+    {
+        var items = registry.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is ParticleEmitter emitter)
+            {
+                _ = _shapes.For(emitter.Shape);
             }
         }
     }
@@ -205,16 +218,21 @@ internal sealed partial class WorldRenderer : IDisposable
         var pixelsW = size.X * view.PixelsPerUnit;
         var pixelsH = size.Y * view.PixelsPerUnit;
         var repeat = Repeat(s);
-        var texture = _art.Get(sprite.File, MathF.Max(pixelsW / repeat.X, pixelsH / repeat.Y));
+        var tiled = repeat != System.Numerics.Vector2.One;
+        // A floor or wall is drawn with its tile made to the pixel and sampled texel for pixel: no
+        // filtering for the largest part of the screen. (Turned, it is filtered as usual.)
+        var exact = tiled && t.Rotation == 0f;
+        var texture = _art.Get(sprite.File, MathF.Max(pixelsW / repeat.X, pixelsH / repeat.Y), exact);
         if (texture is null)
         {
             return;
         }
         var colour = Tint(XnaColor.Premultiplied(s.Color), _tint);
-        var tiled = repeat != System.Numerics.Vector2.One;
+        // Texel for pixel only where the tile keeps the picture's shape (a thin wall squeezes it).
+        var pointed = exact && MathF.Abs(pixelsW / repeat.X * texture.Height / (pixelsH / repeat.Y * texture.Width) - 1f) < 0.03f;
         // A picture without a see-through pixel, drawn at full alpha, needs no blending: the same
         // result, and the software renderer need not read what is under it.
-        Use(batch, colour.A == 255 && _art.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend, tiled ? SamplerState.LinearWrap : SamplerState.LinearClamp);
+        Use(batch, colour.A == 255 && _art.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend, pointed ? SamplerState.PointWrap : tiled ? SamplerState.LinearWrap : SamplerState.LinearClamp);
         var source = new Rectangle(0, 0, (int)MathF.Round(texture.Width * repeat.X), (int)MathF.Round(texture.Height * repeat.Y));
         var flipX = s.FlipX ^ (scale.X < 0);
         var flipY = s.FlipY ^ (scale.Y < 0);
