@@ -5,9 +5,11 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hushland.Desktop.Rendering;
 
 // The darkness: the world is multiplied by a light map that is the darkness colour everywhere except
-// around the lights. Only that part is worth a map: it is drawn at full size into a target as large as
-// the lights' bounds and multiplied in pixel for pixel; elsewhere the world is drawn darkened (see Draw).
-// A full-screen map multiplied over the finished picture was a quarter of the frame on a software renderer.
+// around the lights. Only that part is worth a map: it is drawn at half size into a target as large as
+// the lights' bounds and multiplied in, each of its pixels over two by two of the screen's without
+// filtering (the lights are soft: the steps are a few levels of 255); elsewhere the world is drawn
+// darkened (see Draw). A full-screen map multiplied over the finished picture was a quarter of the
+// frame on a software renderer, and a full-size one over the lights' bounds an eighth.
 internal sealed partial class WorldRenderer
 {
     private static readonly BlendState Multiply = new()
@@ -20,7 +22,10 @@ internal sealed partial class WorldRenderer
     };
 
     /// <summary>The light map grows in steps of this many pixels a side, so a light moving or growing does not remake it every frame.</summary>
-    private const int LightMapStep = 128;
+    private const int LightMapStep = 64;
+
+    /// <summary>Screen pixels a side for each light-map pixel.</summary>
+    private const int LightMapDivisor = 2;
 
     private readonly List<Light2D> _lights = new();
     private RenderTarget2D? _lightMap;
@@ -37,12 +42,14 @@ internal sealed partial class WorldRenderer
         {
             return bounds;
         }
-        var width = Math.Min(view.Width, RoundUp(bounds.Width));
-        var height = Math.Min(view.Height, RoundUp(bounds.Height));
-        if (_lightMap is null || _lightMap.Width < bounds.Width || _lightMap.Height < bounds.Height)
+        var (mapWidth, mapHeight) = MapSize(bounds);
+        if (_lightMap is null || _lightMap.Width < mapWidth || _lightMap.Height < mapHeight)
         {
+            var most = MapSize(new Rectangle(0, 0, view.Width, view.Height));
+            var width = Math.Min(most.Width, Math.Max(RoundUp(mapWidth), _lightMap?.Width ?? 0));
+            var height = Math.Min(most.Height, Math.Max(RoundUp(mapHeight), _lightMap?.Height ?? 0));
             _lightMap?.Dispose();
-            _lightMap = new RenderTarget2D(_device, Math.Max(width, _lightMap?.Width ?? 0), Math.Max(height, _lightMap?.Height ?? 0));
+            _lightMap = new RenderTarget2D(_device, width, height);
         }
         _device.SetRenderTarget(_lightMap);
         _device.Clear(XnaColor.Opaque(darkness));
@@ -58,7 +65,7 @@ internal sealed partial class WorldRenderer
             }
             var p = light.Transform.Position;
             var tint = XnaColor.Premultiplied(light.Color, Math.Clamp(light.Intensity, 0f, 1f));
-            batch.Draw(disc, view.ToScreen(p.X, p.Y) - offset, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / disc.Width, SpriteEffects.None, 0f);
+            batch.Draw(disc, (view.ToScreen(p.X, p.Y) - offset) / LightMapDivisor, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / LightMapDivisor / disc.Width, SpriteEffects.None, 0f);
         }
         batch.End();
         _device.SetRenderTarget(null);
@@ -90,13 +97,18 @@ internal sealed partial class WorldRenderer
         return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
     }
 
-    /// <summary>Multiplies the world drawn inside <paramref name="lit"/> by the light map, pixel for pixel.</summary>
+    /// <summary>Multiplies the world drawn inside <paramref name="lit"/> by the light map.</summary>
     private void DrawLit(SpriteBatch batch, Rectangle lit)
     {
+        var (width, height) = MapSize(lit);
         batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.PointClamp);
-        batch.Draw(_lightMap, lit, new Rectangle(0, 0, lit.Width, lit.Height), Color.White);
+        batch.Draw(_lightMap, lit, new Rectangle(0, 0, width, height), Color.White);
         batch.End();
     }
+
+    /// <summary>The light-map pixels that cover <paramref name="area"/> of the screen.</summary>
+    private static (int Width, int Height) MapSize(Rectangle area) =>
+        ((area.Width + LightMapDivisor - 1) / LightMapDivisor, (area.Height + LightMapDivisor - 1) / LightMapDivisor);
 
     private static int RoundUp(int pixels) => (pixels + LightMapStep - 1) / LightMapStep * LightMapStep;
 
