@@ -31,6 +31,7 @@ public sealed partial class GameManager
         CloseSettings();
         uiPlay?.OnTimeUp();
         friendManager?.Stop();
+        MarkEnded();
         StaticData.IsPlay = false;
         Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
@@ -49,6 +50,7 @@ public sealed partial class GameManager
         uiPlay?.OnTimeUp();
         Events.Post(this, GameEvents.TurnOnLose);
         Events.Post(this, GameEvents.OnFinish);
+        MarkEnded();
         StaticData.IsPlay = false;
         Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
@@ -76,6 +78,7 @@ public sealed partial class GameManager
         player?.TurnOnLose();
         friendManager?.Stop();
         Events.Post(this, GameEvents.OnFinish);
+        MarkEnded();
         StaticData.IsPlay = false;
         yield return new WaitForSeconds(2f);
         ShowTimeoutPopup();
@@ -102,6 +105,7 @@ public sealed partial class GameManager
         uiPlay?.OnEndGame();
         StopTimers();
         StartCoroutine(process_lose());
+        MarkEnded();
         StaticData.IsPlay = false;
     }
 
@@ -118,6 +122,7 @@ public sealed partial class GameManager
         uiPlay?.OnEndGame();
         StopTimers();
         StartCoroutine(process_lose());
+        MarkEnded();
         StaticData.IsPlay = false;
     }
 
@@ -174,6 +179,7 @@ public sealed partial class GameManager
         friendManager?.PlayEmotionWin();
         player?.PlayWinEmotion();
         AudioManager.instance?.Play("StateWin");
+        MarkEnded();
         StaticData.IsPlay = false;
         StopAllCoroutines();
         UserData.Instance?.UpdateLevelWin(StaticData.LEVEL);
@@ -189,19 +195,6 @@ public sealed partial class GameManager
         winAreaObject?.GetComponent<WinAreaScript>()?.WinEffect();
         Invoke(ShowUIWin, 6f);
     }
-
-    /// <summary>Stops the clock and the monsters; the round is not live until <see cref="OnResumeGame"/>.</summary>
-    public void OnPauseGame()
-    {
-        StopCoroutine(nameof(SessionGame));
-        StopCoroutine(nameof(ReviveSession));
-        uiPlay?.StopTimeCountdown();
-        friendManager?.Stop();
-        StaticData.IsPlay = false;
-        Events.Post(this, GameEvents.OnFinish);
-    }
-
-    public void OnResumeGame() => Revive();
 
     private void StopTimers()
     {

@@ -115,6 +115,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        ReleasePause();
         if (s_instance == this)
         {
             s_instance = null;
@@ -210,8 +211,14 @@ public sealed partial class GameManager : Behaviour
         Events.Post(this, GameEvents.BossStartGame);
     }
 
-    /// <summary>The HUD's hide button.</summary>
-    public void Hideplayer() => player?.HideAndSneek();
+    /// <summary>The HUD's hide button (and the space bar): only while the round is in play, never behind a pause.</summary>
+    public void Hideplayer()
+    {
+        if (StaticData.IsPlay)
+        {
+            player?.HideAndSneek();
+        }
+    }
 
     /// <summary>Result screens and the time-out popup ask the HUD to close.</summary>
     public void CloseGame() => uiPlay?.OnClose();

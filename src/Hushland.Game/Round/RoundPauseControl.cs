@@ -71,9 +71,13 @@ public sealed class RoundPauseControl : Behaviour
         {
             return;
         }
+        gm.OnPauseGame();
+        if (!gm.IsPaused)
+        {
+            return;
+        }
         IsPaused = true;
         _pausedByFocus = false;
-        gm.OnPauseGame();
         _overlay?.SetActive(true);
     }
 

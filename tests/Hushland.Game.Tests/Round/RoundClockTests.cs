@@ -88,23 +88,6 @@ public class RoundClockTests
     }
 
     [Fact]
-    public void Pause_stops_the_clock_and_resume_restarts_it_like_a_revive()
-    {
-        using var w = new RoundWorld();
-        w.Enter();
-        w.Runner.StepSeconds(3);
-        w.Gm.OnPauseGame();
-        var left = w.Gm.currentTime;
-        w.Runner.StepSeconds(5);
-        Assert.Equal(left, w.Gm.currentTime);
-        Assert.False(StaticData.IsPlay);
-        w.Gm.OnResumeGame();
-        w.Runner.StepSeconds(2);
-        Assert.Equal(left - 2, w.Gm.currentTime);
-        Assert.True(StaticData.IsPlay);
-    }
-
-    [Fact]
     public void Boosters_reach_the_player_and_the_items_booster_adds_a_spare_box_per_mission()
     {
         using var w = new RoundWorld();

@@ -78,6 +78,8 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
 
     public void StopTimeCountdown() => timeCountDown?.StopCountDown();
 
+    public float TimeCountdownLeft => timeCountDown is { isCountDone: false } c ? c.GetSeconds() : -1f;
+
     public void OnEndGame()
     {
         LumLayerController.Instance?.GetLayer("UISetting")?.Close();
