@@ -18,6 +18,12 @@ public sealed class AudioManager : Behaviour
 
     public static AudioManager? instance => s_instance.IsAlive() ? s_instance : null;
 
+    /// <summary>
+    /// True for a level scene's manager: it starts the round's music (entry 1) rather than the home
+    /// music (entry 0). Each scene builds its own manager, so the scene says which track is its own.
+    /// </summary>
+    public bool InRound { get; set; }
+
     /// <summary>Reads the table from content when none was set in code.</summary>
     protected override void Awake()
     {
@@ -44,7 +50,7 @@ public sealed class AudioManager : Behaviour
     {
         if (Settings.isMusicOn)
         {
-            playGeneral("Music");
+            PlayMusic(InRound);
         }
     }
 

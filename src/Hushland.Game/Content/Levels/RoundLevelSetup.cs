@@ -71,7 +71,7 @@ public static class RoundLevelSetup
         services.AddComponent<LevelLocalData>();
         var spawner = services.AddComponent<ContainAssistant>();
         spawner.effects = EffectTemplates.Keys.Select(k => engine.Resources.GetTemplate(EffectTemplates.Folder + k)).OfType<Template>().ToArray();
-        services.AddComponent<AudioManager>();
+        services.AddComponent<AudioManager>().InRound = true;
         new GameObject(scene, "Pause").AddComponent<RoundPauseControl>();
 
         var controllerObject = new GameObject(scene, "GameManager");
