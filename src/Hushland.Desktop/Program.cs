@@ -37,6 +37,12 @@ public static class Program
         try
         {
             using var engine = GameSetup.CreateEngine(options, dataDir, logFile);
+            if (options is { Level: { } level, Scene: null } && LevelCheck.RefuseLevel(engine, level) is { } refused)
+            {
+                Console.Error.WriteLine(refused);
+                logFile.Write(refused);
+                return 2;
+            }
             return options.Headless ? HeadlessHost.Run(engine, options) : RunWindow(engine, options, logFile);
         }
         catch (Exception e)

@@ -76,6 +76,17 @@ public sealed class WindowSmokeTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("--headless", "--autoplay")]
+    [InlineData("--headless")]
+    public void A_level_that_does_not_exist_is_refused_at_once_with_the_levels_that_do(params string[] mode)
+    {
+        var (code, output) = GameProcess.Run([.. mode, "--level", "99", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(1));
+        Assert.Equal(2, code);
+        Assert.Contains("level 99 does not exist; the levels that can be played: 1, 2, 3", output);
+        Assert.DoesNotContain("round:", output);
+    }
+
     [Fact]
     public void Bad_flags_are_refused_with_the_usage_and_headless_runs_need_no_window()
     {
