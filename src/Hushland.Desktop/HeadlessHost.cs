@@ -23,7 +23,7 @@ internal static class HeadlessHost
     /// <summary>Plays one round with the bot and prints how it ended.</summary>
     private static int PlayRound(Engine engine, HeadlessRunner runner, int level, ulong? seed)
     {
-        Hushland.Game.Round.StaticData.LEVEL = level;
+        Hushland.Game.Shared.StaticData.LEVEL = level;
         var ended = runner.RunUntil(() => Hushland.Game.Round.GameManager.Instance is { Outcome: not Hushland.Game.Round.RoundOutcome.None }, MaxRoundSeconds);
         var gm = Hushland.Game.Round.GameManager.Instance;
         var result = !ended || gm is null ? "timeout" : gm.Outcome.ToString().ToLowerInvariant();
@@ -31,7 +31,7 @@ internal static class HeadlessHost
         // Progress towards the missions: deliveries of a kind beyond its count do not add to it.
         var required = gm?.levelData.Items.Sum(m => m.missionNumber) ?? 0;
         var delivered = gm is null ? 0 : gm.StatusMissions.Zip(gm.levelData.Items, (done, asked) => Math.Min(done.missionNumber, asked.missionNumber)).Sum();
-        var killer = result == "death" ? " by=" + Hushland.Game.Round.StaticData.ENEMY_STRING : "";
+        var killer = result == "death" ? " by=" + Hushland.Game.Shared.StaticData.ENEMY_STRING : "";
         Console.WriteLine(FormattableString.Invariant($"round: level={level} seed={seed ?? 0} result={result} seconds={seconds:F1} delivered={delivered}/{required}{killer}"));
         return 0;
     }

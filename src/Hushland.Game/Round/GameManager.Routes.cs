@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
+using Hushland.Game.Navigation;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Round;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushland.Game.Characters.Bosses;
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Round;
 using Hushland.Platform.Core;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 
 namespace Hushland.Game.Tests.Round;
 

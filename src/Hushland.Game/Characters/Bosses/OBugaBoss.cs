@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
 

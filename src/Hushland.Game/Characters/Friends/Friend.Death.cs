@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Physics;
 
 namespace Hushland.Game.Characters.Friends;
@@ -26,7 +28,7 @@ public sealed partial class Friend
         state = StateFriend.Die;
         hide = false;
         animator?.ResetAllTriggers();
-        animator?.SetTrigger(HitTrigger1);
+        animator?.SetTrigger(CharacterAnimations.HitTrigger1);
         SetColliders(false);
         GameManager.Instance?.RemoveFriend(ID);
         Invoke(Deactivate, RemoveSeconds);
@@ -43,7 +45,7 @@ public sealed partial class Friend
         Transform.Position = new Vector3(q, 0);
         Face(true);
         animator?.ResetAllTriggers();
-        animator?.SetTrigger(HitTrigger2);
+        animator?.SetTrigger(CharacterAnimations.HitTrigger2);
         if (box)
         {
             ShowCarried(false);

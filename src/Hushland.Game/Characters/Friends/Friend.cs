@@ -1,7 +1,9 @@
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Data;
+using Hushland.Game.Navigation;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
@@ -17,22 +19,8 @@ namespace Hushland.Game.Characters.Friends;
 /// </summary>
 public sealed partial class Friend : Behaviour, IFriendVictim
 {
-    public const string RunNormal = "run_normal";
-    public const string RunBoosterReturn = "run_booster_return";
-    public const string BoxParam = "box";
-    public const string RunReturn = "run_return";
-    public const string HideParam = "hide";
-    public const string DieParam = "die";
-    public const string WalkParam = "walk";
-    public const string WinTrigger = "WinTrigger";
-    public const string HitTrigger1 = "HitTrigger1";
-    public const string HitTrigger2 = "HitTrigger2";
-    public const string FailTrigger = "FailTrigger";
-    public const string HideTrigger = "HideTrigger";
-    public const string ReviveTrigger = "ReviveTrigger";
 
     /// <summary>The carried-box styles, in the order one is drawn; each is also an animator boolean.</summary>
-    public static readonly string[] BoxKinds = ["carton", "drum_box", "shove", "snow", "tree", "tnt_box", "gift_box", "toe"];
 
     /// <summary>Look scale before the first turn; every turn sets 0.7 (mirrored to face left).</summary>
     public const float InitialLookScale = 0.4f;
@@ -75,7 +63,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
     public int walk = -1;
     public bool dangerous;
     public float time_wait;
-    public Dictionary<string, bool> BoxDictionary = BoxKinds.ToDictionary(k => k, _ => false);
+    public Dictionary<string, bool> BoxDictionary = DisguiseKinds.All.ToDictionary(k => k, _ => false);
     public int boxIndex;
     public Vector2 DirectionFriend;
     public int n;
@@ -103,15 +91,15 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         state = StateFriend.Idle;
         listPathReturn = new List<Vector2>();
         listPathDetect = new List<Vector2>();
-        Events.AddObserver(this, "FriendStartGame", FriendStartGame);
-        Events.AddObserver(this, "TurnOnWin", TurnOnWin);
-        Events.AddObserver(this, "TurnOnLose", TurnOnLose);
+        Events.AddObserver(this, GameEvents.FriendStartGame, FriendStartGame);
+        Events.AddObserver(this, GameEvents.TurnOnWin, TurnOnWin);
+        Events.AddObserver(this, GameEvents.TurnOnLose, TurnOnLose);
         if (textName is not null)
         {
             textName.Text = string.Empty;
         }
         walk = Random.Range(1, 4);
-        BoxDictionary[BoxKinds[Random.Range(0, BoxKinds.Length)]] = true;
+        BoxDictionary[DisguiseKinds.All[Random.Range(0, DisguiseKinds.All.Count)]] = true;
     }
 
     protected override void Start()
@@ -169,18 +157,18 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         {
             return;
         }
-        animator.SetBool(RunNormal, run);
+        animator.SetBool(CharacterAnimations.RunNormal, run);
         run0 = run && boosterRun;
-        animator.SetBool(RunBoosterReturn, run0);
-        animator.SetBool(BoxParam, box);
-        animator.SetBool(RunReturn, run && box);
-        animator.SetBool(HideParam, hide);
+        animator.SetBool(CharacterAnimations.RunBoosterReturn, run0);
+        animator.SetBool(CharacterAnimations.Box, box);
+        animator.SetBool(CharacterAnimations.RunReturn, run && box);
+        animator.SetBool(CharacterAnimations.Hide, hide);
         foreach (var (kind, on) in BoxDictionary)
         {
             animator.SetBool(kind, on);
         }
-        animator.SetInteger(WalkParam, walk);
-        animator.SetBool(DieParam, die);
+        animator.SetInteger(CharacterAnimations.Walk, walk);
+        animator.SetBool(CharacterAnimations.Die, die);
     }
 
     private void ShowCarried(bool shown) => spriteRendererBox?.GameObject.SetActive(shown);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Characters.Friends;
 using Hushland.Game.Content.Templates;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Testing;
 using static Hushland.Game.Tests.Characters.Friends.FriendLevel;
