@@ -47,7 +47,7 @@ public static class UIGameTemplate
         name.GameObject.AddComponent<SkinNameLabel>().Label = name;
 
         // Quiet, but there to read off when a player reports a problem.
-        var version = UIBuilder.Label(content, "Version", VersionText, 26f, new Color(1f, 1f, 1f, 0.5f), TextAnchor.LowerLeft)
+        var version = UIBuilder.Label(content, "Version", VersionText, 30f, new Color(1f, 1f, 1f, 0.5f), TextAnchor.LowerLeft)
             .Place(UIAnchor.BottomLeft, new Vector2(24f, 16f), new Vector2(320f, 40f));
         version.RaycastTarget = false;
     }
