@@ -9,7 +9,6 @@
 #:package SkiaSharp.NativeAssets.Linux@4.155.0
 #:package SkiaSharp.NativeAssets.macOS@4.155.0
 #:package SkiaSharp.NativeAssets.Win32@4.155.0
-#:property TreatWarningsAsErrors=true
 
 using System.Buffers.Binary;
 using SkiaSharp;
