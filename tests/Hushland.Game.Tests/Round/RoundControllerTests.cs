@@ -47,6 +47,23 @@ public class RoundControllerTests
     }
 
     [Fact]
+    public void A_box_whose_item_was_taken_is_no_friend_destination_until_it_drops_back()
+    {
+        using var w = new RoundWorld(boxSpots: 5);
+        w.Enter();
+        var taken = w.Boxes().First(b => b.type == TypeMission.the_tu);
+        taken.Hide(); // picked up
+        w.Gm.GenerateDesAlly();
+        Assert.Equal(6, w.Gm.AllyPointsStack.Count);
+
+        var fell = new Vector2(4.5f, -6f);
+        w.Gm.RegenerateBox(fell, TypeMission.the_tu); // its carrier was caught
+        w.Gm.GenerateDesAlly();
+        Assert.Equal(7, w.Gm.AllyPointsStack.Count);
+        Assert.Contains(fell, w.Gm.AllyPointsStack);
+    }
+
+    [Fact]
     public void Deliveries_count_per_carrier_fill_the_win_area_and_the_last_one_wins_and_saves()
     {
         using var w = new RoundWorld();

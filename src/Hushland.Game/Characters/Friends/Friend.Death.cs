@@ -17,6 +17,10 @@ public sealed partial class Friend
     /// <summary>Caught by a monster: the carried item drops where the friend fell.</summary>
     public void Death()
     {
+        if (state == StateFriend.Die)
+        {
+            return; // caught once is caught for good
+        }
         Log.Info("Death:" + count);
         if (box)
         {
@@ -25,8 +29,8 @@ public sealed partial class Friend
         }
         StopRoutes();
         Target = null;
-        state = StateFriend.Die;
-        hide = false;
+        ChangeState(StateFriend.Die);
+        SetHidden(false);
         animator?.ResetAllTriggers();
         animator?.SetTrigger(CharacterAnimations.HitTrigger1);
         SetColliders(false);
@@ -38,10 +42,14 @@ public sealed partial class Friend
     /// <summary>Swallowed by the green monster standing at <paramref name="q"/>: the item drops there.</summary>
     public void DeathGreen(Vector2 q)
     {
+        if (state == StateFriend.Die)
+        {
+            return;
+        }
         StopRoutes();
         Target = null;
-        hide = false;
-        state = StateFriend.Die;
+        SetHidden(false);
+        ChangeState(StateFriend.Die);
         Transform.Position = new Vector3(q, 0);
         Face(true);
         animator?.ResetAllTriggers();

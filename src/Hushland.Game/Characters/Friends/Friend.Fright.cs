@@ -74,18 +74,9 @@ public sealed partial class Friend
     /// </summary>
     public void HideAndSneek()
     {
-        hide = !hide;
+        SetHidden(!hide);
         StopRoutes();
-        if (hide)
-        {
-            Tag = "Hide";
-            ShowCarried(false);
-        }
-        else
-        {
-            ShowCarried(box);
-            Tag = "Player";
-        }
+        ShowCarried(box && !hide);
         if (state == StateFriend.Return)
         {
             ReturnToBeginPoint();
