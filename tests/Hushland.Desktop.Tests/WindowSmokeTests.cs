@@ -88,6 +88,14 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void The_version_flag_prints_the_game_and_its_version_and_touches_no_save()
+    {
+        var (code, output) = GameProcess.Run(["--version", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(1));
+        Assert.Equal((0, $"Hushland {Game.GameVersion.Current}"), (code, output.Trim()));
+        Assert.False(Directory.Exists(_dir), "the version flag made a data folder");
+    }
+
+    [Fact]
     public void Bad_flags_are_refused_with_the_usage_and_headless_runs_need_no_window()
     {
         var (badCode, badOutput) = GameProcess.Run(["--level", "zero"], windowed: false, TimeSpan.FromMinutes(1));
