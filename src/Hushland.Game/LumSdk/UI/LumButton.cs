@@ -50,6 +50,11 @@ public class LumButton : Button
     /// <summary>The base look when <paramref name="isEnable"/>, else the alternate one, for every entry that has an alternate.</summary>
     public void SetupAll(bool isEnable)
     {
+        if (baseColorImageAll.Count < imageAll.Count || baseColorTextAll.Count < textAll.Count || baseColorOutlineTextAll.Count < outlineTextAll.Count)
+        {
+            // Lists filled after the button woke: their current looks are the base.
+            CaptureBaseLook();
+        }
         foreach (var go in goActives)
         {
             go?.SetActive(isEnable);
@@ -97,8 +102,10 @@ public class LumButton : Button
         }
     }
 
+    protected override void Awake() => CaptureBaseLook();
+
     /// <summary>Remembers the current colours, pictures, texts and outline colours as the base look.</summary>
-    protected override void Awake()
+    public void CaptureBaseLook()
     {
         baseColorImageAll = imageAll.Select(i => i?.Color ?? Color.White).ToList();
         baseSpriteImageAll = imageAll.Select(i => i?.Sprite).ToList();
