@@ -2,8 +2,8 @@ using Hushland.Desktop.Demo;
 using Hushland.Game.Content;
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Data;
+using Hushland.Game.Demo;
 using Hushland.Game.Screens.Home;
-using Hushland.Platform.Rendering;
 using Hushland.Platform.Core;
 using LumSdk.Support;
 
@@ -29,6 +29,7 @@ internal static class GameSetup
         PoseGallery.Register(engine);
         TextStress.Register(engine);
         GameContent.Register(engine, options.Autoplay);
+        DemoScenes.Register(engine);
         if (options.Overview)
         {
             engine.Scenes.SceneLoaded += _ => ShowWholeLevel(engine);
@@ -63,7 +64,7 @@ internal static class GameSetup
                 return;
             }
             engine.Scenes.SceneLoaded -= OnLoaded;
-            Hushland.Game.Round.StaticData.LEVEL = level;
+            Hushland.Game.Shared.StaticData.LEVEL = level;
             engine.Scenes.LoadScene(name);
         }
         engine.Scenes.SceneLoaded += OnLoaded;

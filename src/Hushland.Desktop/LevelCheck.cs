@@ -1,4 +1,5 @@
 using Hushland.Game.Content.Levels;
+using Hushland.Game.Data;
 using Hushland.Platform.Core;
 
 namespace Hushland.Desktop;
@@ -14,8 +15,10 @@ internal static class LevelCheck
             Console.Error.WriteLine("no content folder found beside the program or above it");
             return 2;
         }
+        using var engine = new Engine(new EngineOptions { ContentRoot = root, InMemoryStorage = true, LogLevel = LogLevel.Error });
         var numbers = LevelFiles.Numbers(root);
         var problems = LevelFiles.CheckAll(root);
+        problems.AddRange(LevelSet.Mismatches(root, InitData.Instance(engine)));
         foreach (var p in problems)
         {
             Console.WriteLine(p);
@@ -23,4 +26,8 @@ internal static class LevelCheck
         Console.WriteLine($"{numbers.Count} level maps checked in {LevelFiles.Folder(root)}: {problems.Count} problem(s)");
         return problems.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>"--level N" for a level that cannot be played: one line saying why and which can, or null.</summary>
+    public static string? RefuseLevel(Engine engine, int level) =>
+        LevelSet.WhyNotPlayable(level, engine.Resources.ContentRoot, InitData.Instance(engine));
 }

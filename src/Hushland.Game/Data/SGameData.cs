@@ -1,3 +1,5 @@
+using Hushland.Game.Shared;
+
 namespace Hushland.Game.Data;
 
 /// <summary>The player's progress, stored as one document under "GAMEDATA".</summary>
@@ -47,7 +49,7 @@ public sealed class SGameData
         {
             SurviveLevels[0].status = true;
         }
-        BoxKey = "carton";
+        BoxKey = DisguiseKinds.Carton;
     }
 
     /// <summary>

@@ -25,9 +25,6 @@ public sealed class ContainAssistant : Behaviour
     public GameObject? zObj;
 #pragma warning restore IDE1006
 
-    /// <summary>How many copies of each effect its pool makes before the first frame.</summary>
-    public const int EffectsMadeAhead = 1;
-
     private readonly Dictionary<string, LumObjectPoolManager> _pools = new(StringComparer.Ordinal);
 
     public static ContainAssistant? Instance => s_instance.IsAlive() ? s_instance : null;
@@ -43,13 +40,17 @@ public sealed class ContainAssistant : Behaviour
                 Log.Error($"ContainAssistant: '{t.Name}' is registered twice; the first one is kept");
             }
         }
+        // The pools sit on a switched-off shelf: a copy is made there only when every copy is out, and
+        // wakes only once it is placed, so it plays (and draws its random numbers) exactly once per
+        // spawn, as a fresh copy did; a seeded round plays out the same with or without the pools.
+        var shelf = new GameObject("EffectPools", Transform);
+        shelf.SetActive(false);
         foreach (var t in effects)
         {
             if (content[t.Name] == t && !_pools.ContainsKey(t.Name))
             {
-                var pool = new GameObject("Pool " + t.Name, Transform).AddComponent<LumObjectPoolManager>();
+                var pool = new GameObject("Pool " + t.Name, shelf.Transform).AddComponent<LumObjectPoolManager>();
                 pool.prefab = t;
-                pool.amountFirst = EffectsMadeAhead;
                 _pools[t.Name] = pool;
             }
         }

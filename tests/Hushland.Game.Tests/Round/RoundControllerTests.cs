@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 
 namespace Hushland.Game.Tests.Round;
 
@@ -43,6 +44,23 @@ public class RoundControllerTests
         Assert.True(StaticData.ISREADY);
         Assert.Contains("hud.UIEnterGame", w.Calls);
         Assert.Equal(7, w.Gm.AllyPointsStack.Count);
+    }
+
+    [Fact]
+    public void A_box_whose_item_was_taken_is_no_friend_destination_until_it_drops_back()
+    {
+        using var w = new RoundWorld(boxSpots: 5);
+        w.Enter();
+        var taken = w.Boxes().First(b => b.type == TypeMission.the_tu);
+        taken.Hide(); // picked up
+        w.Gm.GenerateDesAlly();
+        Assert.Equal(6, w.Gm.AllyPointsStack.Count);
+
+        var fell = new Vector2(4.5f, -6f);
+        w.Gm.RegenerateBox(fell, TypeMission.the_tu); // its carrier was caught
+        w.Gm.GenerateDesAlly();
+        Assert.Equal(7, w.Gm.AllyPointsStack.Count);
+        Assert.Contains(fell, w.Gm.AllyPointsStack);
     }
 
     [Fact]

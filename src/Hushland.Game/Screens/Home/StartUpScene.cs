@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation.Purchasing;
-using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;

@@ -9,8 +9,9 @@ namespace Hushland.Game.Screens.Home;
 
 /// <summary>
 /// The home screen layer's template: the wallet on the upper left, the screen buttons
-/// on the upper right, and the stage on the left with the game's name, where the current skin dances.
-/// The rest is left clear for the level list of the home scene.
+/// on the upper right, the stage on the left with the game's name, where the current skin dances, and
+/// the game's version small in the lower left corner. The rest is left clear for the level list of the
+/// home scene.
 /// </summary>
 public static class UIGameTemplate
 {
@@ -47,6 +48,11 @@ public static class UIGameTemplate
         var name = UIBuilder.Label(stage, "SkinName", string.Empty, 40f, Color.White).Place(UIAnchor.Bottom, new Vector2(0f, 70f), new Vector2(520f, 60f));
         name.Bold = true;
         name.GameObject.AddComponent<SkinNameLabel>().Label = name;
+
+        // Quiet, but there to read off when a player reports a problem.
+        var version = UIBuilder.Label(content, "Version", VersionText, 30f, new Color(1f, 1f, 1f, 0.5f), TextAnchor.LowerLeft)
+            .Place(UIAnchor.BottomLeft, new Vector2(24f, 16f), new Vector2(320f, 40f));
+        version.RaycastTarget = false;
     }
 
     /// <summary>
@@ -73,6 +79,9 @@ public static class UIGameTemplate
         pulse.loopType = LoopType.Yoyo;
         pulse.easeType = Ease.InOutSine;
     }
+
+    /// <summary>What the corner of the home screen says: "v" and the game's version.</summary>
+    public static string VersionText => "v" + GameVersion.Current;
 
     /// <summary>Coins and rubies, each with its "more" button.</summary>
     private static void BuildWallet(RectTransform content)

@@ -136,7 +136,7 @@ public class PoolAndSingletonTests
         });
         var spawner = w.Engine.CreateObject("Spawner").AddComponent(new ContainAssistant { effects = [template] });
         w.Runner.StepFrame();
-        Assert.Equal(ContainAssistant.EffectsMadeAhead, built);
+        Assert.Equal(0, built); // made when first asked for
 
         var first = spawner.GetItem("Splat", new Vector3(3f, 4f, 0f))!;
         Assert.Equal((true, new Vector3(3f, 4f, 0f)), (first.ActiveSelf, first.Transform.Position));
