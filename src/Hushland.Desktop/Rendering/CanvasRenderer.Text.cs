@@ -45,6 +45,10 @@ internal sealed partial class CanvasRenderer
     /// <summary>What a label draws under its text: the material's underlay, outline and weight, and an outline component's copies.</summary>
     private void DrawEffects(SpriteBatch batch, Label label, Outline? outline, TextSegment seg, Vector2 position, float pixelSize, float canvasScale)
     {
+        if (label.Material is null && outline is null)
+        {
+            return; // most labels: nothing beneath the text
+        }
         var groupAlpha = label.GetDrawColor(seg).A;
         Color Faded(Platform.Core.Color c) => XnaColor.Premultiplied(c.WithAlpha(c.A * groupAlpha));
         void Around(float d, Color c, Vector2 at)
@@ -79,9 +83,10 @@ internal sealed partial class CanvasRenderer
         {
             var d = outline.EffectDistance * canvasScale;
             var c = Faded(outline.EffectColor);
-            foreach (var (x, y) in new[] { (d.X, -d.Y), (-d.X, -d.Y), (d.X, d.Y), (-d.X, d.Y) })
+            for (var k = 0; k < 4; k++)
             {
-                _text.Draw(batch, seg.Text, position + new Vector2(x, y), pixelSize, c, seg.Bold);
+                var offset = new Vector2((k & 1) == 0 ? d.X : -d.X, k < 2 ? -d.Y : d.Y);
+                _text.Draw(batch, seg.Text, position + offset, pixelSize, c, seg.Bold);
             }
         }
     }

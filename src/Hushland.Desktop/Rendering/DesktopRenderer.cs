@@ -20,7 +20,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         Shapes = new ShapeTextures(device);
         Bitmaps = new BitmapTextures(device);
         Text = new TextDrawer(fonts);
-        _world = new WorldRenderer(device, Art, Shapes, Text);
+        _world = new WorldRenderer(device, Art, Bitmaps, Shapes, Text);
         _canvases = new CanvasRenderer(device, Art, Bitmaps, Shapes, Text);
         engine.UI.TextMeasurer = new FontTextMeasurer(Text);
     }

@@ -1,28 +1,16 @@
 using System.Numerics;
-using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 
 namespace LumSdk.Support;
 
-/// <summary>A looping move: from the local position it was made at to <see cref="vTarget"/> and on, while enabled.</summary>
-public class LumAutoMove : Behaviour
+/// <summary>A looping move: from the local position it was made at to <see cref="LumAutoLoop.vTarget"/> and on, while enabled.</summary>
+public class LumAutoMove : LumAutoLoop
 {
-#pragma warning disable IDE1006 // the package's field names
-    public float time = 1f;
-    public LoopType loopType = LoopType.Yoyo;
-    public Ease easeType = Ease.InOutSine;
-    public Vector3 vTarget;
-#pragma warning restore IDE1006
-
-    private Vector3 _start;
-
-    protected override void Awake() => _start = Transform.LocalPosition;
-
-    protected override void OnEnable()
+    protected override Vector3 Current
     {
-        Transform.LocalPosition = _start;
-        Transform.LocalMoveTo(vTarget, time).SetLoops(-1, loopType).SetEase(easeType);
+        get => Transform.LocalPosition;
+        set => Transform.LocalPosition = value;
     }
 
-    protected override void OnDisable() => Transform.KillTweens();
+    protected override Tween TweenTo(Vector3 target, float duration) => Transform.LocalMoveTo(target, duration);
 }

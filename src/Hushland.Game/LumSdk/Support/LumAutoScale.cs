@@ -1,28 +1,18 @@
 using System.Numerics;
-using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 
 namespace LumSdk.Support;
 
-/// <summary>A looping scale pulse: from the scale it was made with to <see cref="vTarget"/> and on, while enabled.</summary>
-public class LumAutoScale : Behaviour
+/// <summary>A looping scale pulse: from the scale it was made with to <see cref="LumAutoLoop.vTarget"/> and on, while enabled.</summary>
+public class LumAutoScale : LumAutoLoop
 {
-#pragma warning disable IDE1006 // the package's field names
-    public float time = 1f;
-    public LoopType loopType = LoopType.Yoyo;
-    public Ease easeType = Ease.InOutSine;
-    public Vector3 vTarget = new(1.1f, 1.1f, 1f);
-#pragma warning restore IDE1006
+    public LumAutoScale() => vTarget = new Vector3(1.1f, 1.1f, 1f);
 
-    private Vector3 _start = Vector3.One;
-
-    protected override void Awake() => _start = Transform.LocalScale;
-
-    protected override void OnEnable()
+    protected override Vector3 Current
     {
-        Transform.LocalScale = _start;
-        Transform.ScaleTo(vTarget, time).SetLoops(-1, loopType).SetEase(easeType);
+        get => Transform.LocalScale;
+        set => Transform.LocalScale = value;
     }
 
-    protected override void OnDisable() => Transform.KillTweens();
+    protected override Tween TweenTo(Vector3 target, float duration) => Transform.ScaleTo(target, duration);
 }

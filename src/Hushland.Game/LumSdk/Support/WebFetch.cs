@@ -24,12 +24,14 @@ public sealed class WebFetch : IEngineSystem
     public static WebFetch Of(Engine engine) => engine.GetSystem<WebFetch>() ?? engine.AddSystem(new WebFetch(engine));
 
     /// <summary>True for an absolute http or https address.</summary>
-    public static bool IsFetchable(string? address, out Uri uri)
+    public static bool IsFetchable(string? address, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Uri? uri)
     {
-        uri = null!;
-        return Uri.TryCreate(address, UriKind.Absolute, out var u)
-            && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)
-            && (uri = u) is not null;
+        if (Uri.TryCreate(address, UriKind.Absolute, out uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            return true;
+        }
+        uri = null;
+        return false;
     }
 
     /// <summary>The bytes at the address, or null; never throws.</summary>

@@ -116,12 +116,5 @@ public class LumTextRun : Behaviour
         }
     }
 
-    private void SetX(float x)
-    {
-        if (rectText is not null)
-        {
-            var p = rectText.Transform.LocalPosition;
-            rectText.Transform.LocalPosition = p with { X = x };
-        }
-    }
+    private void SetX(float x) => rectText?.Transform.SetLocalX(x);
 }
