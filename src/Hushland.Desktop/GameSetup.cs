@@ -80,8 +80,7 @@ internal static class GameSetup
                 return;
             }
             engine.Scenes.SceneLoaded -= OnLoaded;
-            engine.Log.Info($"opening layer {layer}");
-            HomeLayers.ShowOrComingSoon(layer);
+            new GameObject(scene, "LayerOnHome").AddComponent<LayerOnHome>().Layer = layer;
         }
         engine.Scenes.SceneLoaded += OnLoaded;
     }

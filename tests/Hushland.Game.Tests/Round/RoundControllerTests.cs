@@ -86,6 +86,7 @@ public class RoundControllerTests
         Assert.Contains("squad.PlayEmotionWin", w.Calls);
         var winArea = w.Built!.WinArea.GetComponent<WinAreaScript>()!;
         Assert.Equal(winArea.sprites[3], winArea.spriteRenderer!.Sprite); // the fourth delivery shows picture 3
+        Assert.Equal(4, winArea.sprites.Select(p => p?.Name).Distinct().Count()); // and each delivery its own picture
 
         var before = w.Calls.Count;
         w.Gm.AddMission(TypeMission.the_tu, -1); // after the win: ignored entirely

@@ -59,8 +59,9 @@ public static class RoundLevelSetup
     {
         var script = win.AddComponent<WinAreaScript>();
         var resources = win.Engine.Resources;
-        // Over the empty pad: a ring more for each of the first three deliveries, the last ring from then on.
-        script.sprites = new[] { 1, 2, 3, 3 }.Select(i => resources.LoadSprite($"WinArea/fill{i}")).ToArray();
+        // Over the empty pad: a ring more for each of the first three deliveries, then the glowing heart
+        // from the fourth on, so every delivery up to four changes what the pad shows.
+        script.sprites = new[] { 1, 2, 3, 4 }.Select(i => resources.LoadSprite($"WinArea/fill{i}")).ToArray();
     }
 
     private static void Finish(Engine engine, BuiltLevel built, Action<GameManager, BuiltLevel>? configure)
