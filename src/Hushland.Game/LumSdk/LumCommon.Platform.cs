@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -54,18 +53,15 @@ public static partial class LumCommon
     /// <summary>Writes "type:…, value:…" to the engine log.</summary>
     public static void PrintType(Engine engine, object? o) => engine.Log.Info("type:" + (o?.GetType().ToString() ?? "null") + ", value:" + o);
 
-    /// <summary>One line per key: "KEY: k - Type: t - value: v".</summary>
-    public static string ConvertDictionaryToString(IDictionary dict)
+    /// <summary>One line per key: "KEY: k - Type: t - value: v"; for dictionaries of any value type.</summary>
+    public static string ConvertDictionaryToString<TKey, TValue>(IEnumerable<KeyValuePair<TKey, TValue>> dict)
     {
         var text = new StringBuilder();
-        foreach (DictionaryEntry e in dict)
+        foreach (var (key, value) in dict)
         {
-            text.Append("KEY: ").Append(e.Key).Append(" - Type: ").Append(e.Value?.GetType().ToString() ?? "null")
-                .Append(" - value: ").Append(e.Value).Append('\n');
+            text.Append("KEY: ").Append(key).Append(" - Type: ").Append(value?.GetType().ToString() ?? "null")
+                .Append(" - value: ").Append(value).Append('\n');
         }
         return text.ToString();
     }
-
-    public static string ConvertDictionaryToString<TValue>(IReadOnlyDictionary<string, TValue> dict) =>
-        ConvertDictionaryToString((IDictionary)dict.ToDictionary(p => p.Key, p => (object?)p.Value));
 }
