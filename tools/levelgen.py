@@ -44,7 +44,8 @@ waypoints form one connected graph; boss waypoints and monsters inside the start
 start reaches without crossing a door); box spots against the ones the level's missions fill
 (sum of missionNumber + 2 per mission, read from content/data/InitData.json); decor over walls;
 the player's spawn cell (3 units left of the start); orange monsters' pivots in sight of each other;
-box spots that no boss waypoint sees (a patrol aims at the boss waypoint nearest its box spot).
+box spots that no boss waypoint sees (a patrol aims at the boss waypoint nearest its box spot); doors
+narrower than two cells.
 """
 import json
 import math
@@ -384,6 +385,10 @@ def report(text, name, init_data=None):
         for i, b in enumerate(boss):
             if i not in got:
                 problems.append(f"boss waypoint at {b[0] - .5:.0f},{b[1] - .5:.0f} is cut off from the first one")
+    # Doors: a character's body is 0.7 units across; a one-cell door caught it on the frame.
+    for x, y, rw, rh in rectangles(rows, "D"):
+        if max(rw, rh) < 2:
+            problems.append(f"door at {x},{y} is {max(rw, rh)} unit wide; doors are at least 2")
     # Start room: flood from the start through cells that are not walls, blockers or doors.
     room = set()
     if start:

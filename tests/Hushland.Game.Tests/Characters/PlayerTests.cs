@@ -120,6 +120,22 @@ public class PlayerTests
     }
 
     [Theory]
+    [InlineData(-2.3f, true)]  // the body half over the wall's end: it rounds the corner and goes on
+    [InlineData(-2.6f, true)]  // most of it over the wall's end: still steered round
+    [InlineData(-3.5f, false)] // well below the end: a plain wall, the character stops against it
+    public void Walking_into_a_jamb_off_centre_rounds_it_but_a_plain_wall_still_stops_the_character(float y, bool through)
+    {
+        var (w, player) = Spawn();
+        using var _ = w;
+        w.Enter();
+        // The map's wall runs from x 9 to 10, up to y −2; above it the way is open.
+        player.Transform.Position = new Vector3(8f, y, 0);
+        w.Runner.StepFrame();
+        Steer(w, new Vector2(1, 0), 2.5);
+        Assert.True(through == player.Transform.Position.X > 10.5f, $"at x {player.Transform.Position.X:F2}, y {player.Transform.Position.Y:F2}");
+    }
+
+    [Theory]
     [InlineData(3f, "", 6f)]          // open floor three units to the right
     [InlineData(8.4f, "", 5.4f)]      // the map's wall from x 9 to 10 is in the way: the other side
     [InlineData(10.6f, "", 13.6f)]
