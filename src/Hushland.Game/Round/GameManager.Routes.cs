@@ -56,9 +56,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Friends' destinations: every box still in play, in child order (the last popped first). A box
-    /// whose item was taken is gone from the floor (its object is inactive) until it drops back with
-    /// a fallen carrier, and sending a friend to its empty spot would waste the friend's walk.
+    /// Friends' destinations: every box still in play whose kind is still needed, in child order (the
+    /// last popped first). A box whose item was taken is gone from the floor (its object is inactive)
+    /// until it drops back with a fallen carrier, and a kind whose count is met is worth nothing more:
+    /// sending a friend to either would waste its walk.
     /// </summary>
     public void GenerateDesAlly()
     {
@@ -70,7 +71,7 @@ public sealed partial class GameManager
         for (var i = 0; i < BoxPointGroup.ChildCount; i++)
         {
             var child = BoxPointGroup.GetChild(i);
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<BoxScript>() is { IsAlive: true })
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<BoxScript>() is { IsAlive: true } box && StillNeeded(box.type))
             {
                 AllyPointsStack.Push(Flat(child.Position));
             }

@@ -182,7 +182,7 @@ public sealed class AutoplayBot : Behaviour
         for (var i = 0; i < group.ChildCount; i++)
         {
             var child = group.GetChild(i);
-            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !StillNeeded(gm, box.type))
+            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !gm.StillNeeded(box.type))
             {
                 continue;
             }
@@ -195,19 +195,6 @@ public sealed class AutoplayBot : Behaviour
             }
         }
         return goal;
-    }
-
-    /// <summary>Only kinds whose count is not yet met are worth fetching.</summary>
-    private static bool StillNeeded(GameManager gm, Data.TypeMission kind)
-    {
-        for (var i = 0; i < gm.StatusMissions.Count && i < gm.levelData.Items.Count; i++)
-        {
-            if (gm.StatusMissions[i].typeMission == kind)
-            {
-                return gm.StatusMissions[i].missionNumber < gm.levelData.Items[i].missionNumber;
-            }
-        }
-        return false;
     }
 
     private bool Danger(Vector2 me, out Vector2 threat, out BossBase? monster)

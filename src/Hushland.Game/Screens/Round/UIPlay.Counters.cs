@@ -10,11 +10,15 @@ public sealed partial class UIPlay
 {
     public const string FriendFoundText = "<color=#D24D4D>队友</color> 被发现";
 
+    /// <summary>
+    /// The mission's counter: deliveries of a kind already complete (a friend was carrying one when the
+    /// last came in) still count for whoever brought them, but the counter stops at the target.
+    /// </summary>
     public void UpdateMission(TypeMission type, int number, int total)
     {
         if (missionTextList.TryGetValue((int)type, out var text))
         {
-            text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", number, total);
+            text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(number, total), total);
         }
     }
 
