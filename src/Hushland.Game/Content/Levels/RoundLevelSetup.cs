@@ -83,7 +83,6 @@ public static class RoundLevelSetup
         gm.AllyPointGroup = built.AllyPointGroup;
         gm.BossPointGroup = built.BossPointGroup;
         gm.StartupTransform = built.StartupTransform;
-        gm.FirstBossKind = built.Layout.Bosses.FirstOrDefault()?.Kind;
         gm.friendManager = new GameObject(scene, "FriendManager").AddComponent<FriendManager>();
         configure?.Invoke(gm, built);
         controllerObject.SetActive(true);
