@@ -11,7 +11,7 @@ namespace Hushland.Desktop.Rendering;
 /// Draws the user-interface canvases over the world, bottom canvas first, each graphic in hierarchy
 /// order: images (stretched, filled or radial), and labels from their laid-out rich-text segments.
 /// </summary>
-internal sealed class CanvasRenderer : IDisposable
+internal sealed partial class CanvasRenderer : IDisposable
 {
     private const int RadialSegments = 48;
 
@@ -21,6 +21,7 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly TextDrawer _text;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Graphic> _graphics = new();
+    private readonly List<UIRect?> _clips = new();
     private readonly BasicEffect _effect;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialSegments + 2) * 3];
     private bool _batchOpen;
@@ -39,15 +40,20 @@ internal sealed class CanvasRenderer : IDisposable
         engine.UI.CollectCanvases(_canvases);
         foreach (var canvas in _canvases)
         {
-            canvas.CollectGraphics(_graphics);
+            canvas.CollectGraphics(_graphics, _clips);
             if (_graphics.Count == 0)
             {
                 continue;
             }
             var root = canvas.RootCanvas;
             Begin(batch);
-            foreach (var g in _graphics)
+            for (var i = 0; i < _graphics.Count; i++)
             {
+                var g = _graphics[i];
+                if (!ClipTo(batch, root, g, _clips[i]))
+                {
+                    continue;
+                }
                 switch (g)
                 {
                     case Image image:
@@ -59,6 +65,7 @@ internal sealed class CanvasRenderer : IDisposable
                 }
             }
             End(batch);
+            Unclip();
         }
     }
 
@@ -66,7 +73,7 @@ internal sealed class CanvasRenderer : IDisposable
     {
         if (!_batchOpen)
         {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Rasterizer);
             _batchOpen = true;
         }
     }
@@ -181,7 +188,7 @@ internal sealed class CanvasRenderer : IDisposable
         _effect.World = Matrix.Identity;
         _effect.Texture = texture;
         _device.BlendState = BlendState.AlphaBlend;
-        _device.RasterizerState = RasterizerState.CullNone;
+        _device.RasterizerState = Rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
