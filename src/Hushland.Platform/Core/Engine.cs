@@ -177,9 +177,10 @@ public sealed class Engine : IDisposable
         var mark = profiler is null ? 0 : FrameProfiler.Now();
 
         Stage = FrameStage.Input;
-        foreach (var s in _systems)
+        // By index: a system may be added during a pass (a service made on first use by a button).
+        for (var i = 0; i < _systems.Count; i++)
         {
-            SafeSystem(s, "input", static (x, _) => x.OnInput());
+            SafeSystem(_systems[i], "input", static (x, _) => x.OnInput());
         }
         mark = FrameProfiler.Lap(profiler, "stage Input", mark);
 
@@ -192,9 +193,9 @@ public sealed class Engine : IDisposable
             Time.InFixedStep = true;
             RunStarts();
             RunPass(_fixedUpdaters, static b => b.FixedUpdate(), "FixedUpdate");
-            foreach (var s in _systems)
+            for (var i = 0; i < _systems.Count; i++)
             {
-                SafeSystem(s, "physics step", static (x, e) => x.OnFixedStep(e.Time.FixedDeltaTime));
+                SafeSystem(_systems[i], "physics step", static (x, e) => x.OnFixedStep(e.Time.FixedDeltaTime));
             }
             Scheduler.RunFixedStage();
             Time.InFixedStep = false;
@@ -219,9 +220,9 @@ public sealed class Engine : IDisposable
         mark = FrameProfiler.Lap(profiler, "stage LateUpdate", mark);
 
         Stage = FrameStage.Render;
-        foreach (var s in _systems)
+        for (var i = 0; i < _systems.Count; i++)
         {
-            SafeSystem(s, "render", static (x, _) => x.OnRender());
+            SafeSystem(_systems[i], "render", static (x, _) => x.OnRender());
         }
         mark = FrameProfiler.Lap(profiler, "stage Render", mark);
 

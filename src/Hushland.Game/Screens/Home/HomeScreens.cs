@@ -16,6 +16,7 @@ public static class HomeScreens
         PurchasingContent.Register(engine);
         FigureTemplates.Register(engine.Resources, looks);
         HomeLayerTemplates.Register(engine);
+        Wardrobe.WardrobeScreens.Register(engine);
         engine.Scenes.Register(FirstScene, StartUpScene.Build);
         engine.Scenes.Register(UserData.HomeScene, HomeScene.Build);
     }
