@@ -14,6 +14,7 @@ public static class Program
         ["round-profile"] = RoundBench.RunProfiled,
         ["physics"] = PhysicsBench.Run,
         ["planner"] = PlannerBench.Run,
+        ["wardrobe"] = WardrobeBench.Run,
     };
 
     public static int Main(string[] args)

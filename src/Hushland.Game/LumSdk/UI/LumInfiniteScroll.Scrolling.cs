@@ -65,32 +65,28 @@ public sealed partial class LumInfiniteScroll
     {
         if (IsVertical)
         {
-            if (_isCanLoadUp)
-            {
-                OnPull(Direction.Top);
-            }
-            else if (_isCanLoadDown)
-            {
-                OnPull(Direction.Bottom);
-            }
-            _isCanLoadUp = false;
-            _isCanLoadDown = false;
-            Log.Info("DropVertical");
+            Release(ref _isCanLoadUp, ref _isCanLoadDown, Direction.Top, Direction.Bottom, "DropVertical");
         }
         else
         {
-            if (_isCanLoadLeft)
-            {
-                OnPull(Direction.Left);
-            }
-            else if (_isCanLoadRight)
-            {
-                OnPull(Direction.Right);
-            }
-            _isCanLoadLeft = false;
-            _isCanLoadRight = false;
-            Log.Info("OnPull");
+            Release(ref _isCanLoadLeft, ref _isCanLoadRight, Direction.Left, Direction.Right, "OnPull");
         }
+    }
+
+    /// <summary>The start's pull loads first, else the end's; both are spent either way.</summary>
+    private void Release(ref bool atStart, ref bool atEnd, Direction start, Direction end, string logLine)
+    {
+        if (atStart)
+        {
+            OnPull(start);
+        }
+        else if (atEnd)
+        {
+            OnPull(end);
+        }
+        atStart = false;
+        atEnd = false;
+        Log.Info(logLine);
     }
 
     /// <summary>
