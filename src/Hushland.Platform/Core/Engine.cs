@@ -89,6 +89,9 @@ public sealed class Engine : IDisposable
     /// <summary>Keys and movement of this frame, written by the host.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>Full screen or windowed; the host applies changes to its window.</summary>
+    public WindowMode Window { get; } = new();
+
     /// <summary>Everything active that the renderer draws.</summary>
     public RenderRegistry Rendering { get; }
 
