@@ -30,7 +30,8 @@ public sealed class AudioManager : Behaviour
     /// <summary>Reads the table from content when none was set in code.</summary>
     protected override void Awake()
     {
-        if (!s_instance.IsAlive())
+        // A manager left over from another engine (one that was shut down) is no longer the game's.
+        if (!s_instance.IsAlive() || s_instance!.Engine != Engine)
         {
             s_instance = this;
         }
