@@ -5,6 +5,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Demo;
 using Hushland.Game.Screens.Home;
 using Hushland.Platform.Core;
+using LumSdk.Support;
 
 namespace Hushland.Desktop;
 
@@ -20,6 +21,8 @@ internal static class GameSetup
             LogLevel = LogLevel.Info,
         });
         log.Attach(engine.Log);
+        // Pictures by address go out over plain HTTP; nothing is fetched unless a screen asks for an address.
+        WebFetch.Of(engine).Fetch = new HttpWebFetch();
         engine.Log.Info($"Hushland {Program.Version} starting; content: {engine.Resources.ContentRoot ?? "none found"}; data: {dataDir}");
 
         DemoRoom.Register(engine);

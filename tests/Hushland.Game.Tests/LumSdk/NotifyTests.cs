@@ -1,3 +1,4 @@
+using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.Notify;
 using LumSdk.UI;
@@ -110,19 +111,49 @@ public sealed class NotifyTests : IDisposable
     }
 
     [Fact]
-    public void The_running_strip_shows_scrolls_and_hides()
+    public void The_running_strip_shows_runs_in_from_the_right_and_stops_where_it_is_when_hidden()
     {
         Notify.ShowNotifyRun("跑马灯消息");
         var strip = Notify.goTextRun!;
         Assert.True(strip.ActiveSelf);
         var text = Notify.lumTextRun!.rectText!;
-        _s.Runner.StepSeconds(1);
+        _s.Runner.StepSeconds(1.5);
+        Assert.True(Notify.lumTextRun.IsMoving);
         var x = text.Transform.LocalPosition.X;
-        Assert.True(x < 0f);
+        Assert.InRange(x, Notify.lumTextRun.endX, Notify.lumTextRun.startX - 1f);
+
         Notify.HideNotifyRun();
         _s.Runner.StepSeconds(1);
         Assert.False(strip.ActiveSelf);
+        Assert.False(Notify.lumTextRun.IsMoving);
         Assert.Equal(x, text.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_scrolling_message_crosses_its_strip_and_starts_again_without_end()
+    {
+        var strip = UIBuilder.Image(Notify.canvas!, "Strip", Color.Black).Place(0f, 0f, 600f, 60f);
+        var start = UIBuilder.Node(strip, "Start").Place(UIAnchor.Right, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10f, 60f));
+        var text = UIBuilder.Label(start, "Text", string.Empty, 36f, Color.White, TextAnchor.MiddleLeft);
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        var message = strip.GameObject.AddComponent<LumNotifyMessage>();
+        (message.txtInfo, message.rectParent, message.rectText, message.rectScreen, message.speed) = (text, start, text.RectTransform, strip.RectTransform, 600f);
+
+        message.Init("一条消息");
+        _s.Runner.StepFrame();
+        var distance = text.RectTransform.Size.X + 600f - LumNotifyMessage.EdgeAllowance;
+        Assert.True(distance > 600f - LumNotifyMessage.EdgeAllowance);
+        var lowest = 0f;
+        var restarted = false;
+        for (var i = 0; i < 120; i++)
+        {
+            _s.Runner.StepFrame();
+            var x = text.Transform.LocalPosition.X;
+            restarted |= x > lowest + 1f && lowest < -distance + 20f;
+            lowest = MathF.Min(lowest, x);
+        }
+        Assert.InRange(lowest, -distance - 1f, -distance + 20f);
+        Assert.True(restarted);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using LumSdk.UI;
 
 namespace LumSdk.Notify;
 
@@ -61,27 +62,24 @@ public sealed partial class LumNotifyController
         item.cTexts = [Ink, Ink, Ink, Ink];
     }
 
-    /// <summary>A dark band along the top edge whose text runs in from the right, hidden until asked for.</summary>
+    /// <summary>A dark band along the top edge whose text runs in from the right (the kit's running text), hidden until asked for.</summary>
     private static void BuildStrip(LumNotifyController controller, Canvas canvas)
     {
         var band = UIBuilder.Image(canvas, "TextRun", new Color(0.06f, 0.08f, 0.15f, 0.85f))
-            .Place(UIAnchor.Top, new Vector2(0f, -30f), new Vector2(10f, 60f));
+            .Place(UIAnchor.Top, Vector2.Zero, new Vector2(10f, 60f));
         band.RectTransform.AnchorMin = new Vector2(0f, 1f);
         band.RectTransform.AnchorMax = new Vector2(1f, 1f);
         band.RectTransform.SizeDelta = new Vector2(0f, 60f);
         band.RaycastTarget = false;
-        var start = UIBuilder.Node(band, "Start").Place(UIAnchor.Right, Vector2.Zero, new Vector2(10f, 60f));
-        var text = UIBuilder.Label(start, "Text", string.Empty, 36f, Color.White, TextAnchor.MiddleLeft);
+        var text = UIBuilder.Label(band, "Text", string.Empty, 36f, Color.White).Place(0f, 0f, 10f, 60f);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        text.Place(0f, 0f, 10f, 60f);
-        var message = band.GameObject.AddComponent<LumNotifyMessage>();
-        message.txtInfo = text;
-        message.rectParent = start;
-        message.rectText = text.RectTransform;
-        message.rectScreen = band.RectTransform;
+        var run = band.GameObject.AddComponent<LumTextRun>();
+        run.rectContain = band.RectTransform;
+        run.rectText = text.RectTransform;
+        run.txtContain = text;
+        run.speed = 200f;
         controller.goTextRun = band.GameObject;
-        controller.lumTextRun = message;
+        controller.lumTextRun = run;
         band.GameObject.SetActive(false);
     }
 }

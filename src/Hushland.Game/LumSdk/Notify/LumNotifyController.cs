@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
+using LumSdk.UI;
 
 namespace LumSdk.Notify;
 
@@ -33,7 +34,7 @@ public sealed partial class LumNotifyController : Behaviour, ILumNotifyCanvas
     public RectTransform? rectMain;
     public List<LumNotifyItem>? notis;
     public GameObject? goTextRun;
-    public LumNotifyMessage? lumTextRun;
+    public LumTextRun? lumTextRun;
 #pragma warning restore IDE1006
 
     private bool _duplicate;
@@ -162,7 +163,7 @@ public sealed partial class LumNotifyController : Behaviour, ILumNotifyCanvas
         {
             return;
         }
-        lumTextRun?.Stop();
+        lumTextRun?.StopMove(false);
         goTextRun.SetActive(false);
     }
 
