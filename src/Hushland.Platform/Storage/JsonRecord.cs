@@ -67,7 +67,7 @@ public static class JsonRecord
     /// reader refuses a document with one, and the writer itself never makes one (it writes U+FFFD), so
     /// such a document came from elsewhere; one odd character must not cost the player the whole record.
     /// </summary>
-    internal static string MendLoneSurrogates(string json)
+    public static string MendLoneSurrogates(string json)
     {
         StringBuilder? mended = null;
         var copied = 0;

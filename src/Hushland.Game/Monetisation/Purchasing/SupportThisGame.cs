@@ -40,12 +40,12 @@ public sealed class SupportThisGame : ConnectivityWatch
         }
         else if (product.Id == products.Coin.Id)
         {
-            data.coin += CoinPack;
+            data.AddCoin(CoinPack);
             Events.Post(this, "UpdateCoin");
         }
         else if (product.Id == products.Ruby.Id)
         {
-            data.ruby += RubyPack;
+            data.AddRuby(RubyPack);
             Events.Post(this, "UpdateRuby");
         }
         stack?.ReloadCanvasScaler();

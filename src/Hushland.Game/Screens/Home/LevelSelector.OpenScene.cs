@@ -63,7 +63,7 @@ public sealed partial class LevelSelector
         }
         lockedObj?.SetActive(false);
         AudioManager.instance?.Play("UnlockAchievement");
-        user.GameData.ruby -= UnlockPrice;
+        user.GameData.AddRuby(-UnlockPrice);
         Events.Post(this, "UpdateRuby");
         user.OpenLevelSurvival(n);
         user.SaveLocalData();

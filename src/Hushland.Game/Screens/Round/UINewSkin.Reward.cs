@@ -16,7 +16,7 @@ public sealed partial class UINewSkin
         {
             if (user is not null)
             {
-                user.GameData.ruby += 1;
+                user.GameData.AddRuby(1);
             }
             Events.Post(this, "UpdateRuby");
             Play("SuccessReward");
@@ -30,8 +30,8 @@ public sealed partial class UINewSkin
         }
         if (user is not null)
         {
-            user.GameData.coin += NoSkinCoins;
-            user.GameData.ruby += 1;
+            user.GameData.AddCoin(NoSkinCoins);
+            user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
         Events.Post(this, "UpdateCoin");
