@@ -30,7 +30,8 @@ internal sealed class SaveClock
         {
             return wall;
         }
-        var ran = (long)(engine.Time.RealtimeSinceStartupPrecise - _floorAt);
+        // Whole seconds, rounded down (a sum of frame times falls a hair short of the whole it makes).
+        var ran = (long)Math.Floor(engine.Time.RealtimeSinceStartupPrecise - _floorAt + 1e-6);
         return Math.Max(wall, floor + ran);
     }
 
