@@ -17,21 +17,45 @@ internal static class MessageBox
         [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
         IntPtr window);
 
-    /// <summary>Shows the message and waits for the player to close it; false when no box could be shown.</summary>
-    public static bool TryShow(string title, string message)
+    private const uint SdlInitVideo = 0x20;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr GetError();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int Init(uint flags);
+
+    /// <summary>Shows the message and waits for the player to close it; false (and why) when no box could be shown.</summary>
+    public static bool TryShow(string title, string message, out string? why)
     {
+        why = null;
         var library = LibraryName();
         if (!NativeLibrary.TryLoad(library, typeof(MessageBox).Assembly, null, out var handle)
             && !NativeLibrary.TryLoad(Path.Combine(AppContext.BaseDirectory, library), out handle))
         {
+            why = $"{library} not found";
             return false;
         }
         if (!NativeLibrary.TryGetExport(handle, "SDL_ShowSimpleMessageBox", out var export))
         {
+            why = $"{library} has no SDL_ShowSimpleMessageBox";
             return false;
         }
+        // With its video part running SDL draws the box itself; without it, it needs a helper program
+        // (zenity) that many desktops lack.
+        if (NativeLibrary.TryGetExport(handle, "SDL_Init", out var init))
+        {
+            Marshal.GetDelegateForFunctionPointer<Init>(init)(SdlInitVideo);
+        }
         var show = Marshal.GetDelegateForFunctionPointer<ShowSimpleMessageBox>(export);
-        return show(SdlMessageBoxError, title, message, IntPtr.Zero) == 0;
+        if (show(SdlMessageBoxError, title, message, IntPtr.Zero) != 0)
+        {
+            why = NativeLibrary.TryGetExport(handle, "SDL_GetError", out var getError)
+                ? Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<GetError>(getError)()) ?? "SDL could not show it"
+                : "SDL could not show it";
+            return false;
+        }
+        return true;
     }
 
     /// <summary>True when a player may be there to read a box: a window run with a display, not a scripted one.</summary>

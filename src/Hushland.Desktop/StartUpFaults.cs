@@ -16,9 +16,9 @@ internal static class StartUpFaults
         var (line, code, words) = Describe(e, log);
         Console.Error.WriteLine(line);
         log?.Trace($"{line}\n{e}");
-        if (MessageBox.PlayerCanSee(options))
+        if (MessageBox.PlayerCanSee(options) && !MessageBox.TryShow(Title, $"{words}\n\n{line}", out var why))
         {
-            MessageBox.TryShow(Title, $"{words}\n\n{line}");
+            log?.Trace($"no message box could be shown: {why}");
         }
         return code;
     }

@@ -10,7 +10,7 @@ namespace Hushland.Game.Screens.Home;
 /// </summary>
 public sealed class HomeDirector : Hushland.Platform.Core.Behaviour
 {
-    public const string NoticeTitle = "存档提示";
+    public const string NoticeTitle = "提示";
 
     /// <summary>
     /// True when the stack was already running before this scene (the player came back from a round):
