@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
-using Hushland.Game.Content.Levels;
+using Hushland.Game.Navigation;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hushland.Game.Content;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 
 namespace Hushland.Bench;

@@ -2,9 +2,10 @@ using Hushland.Desktop.Demo;
 using Hushland.Game.Content;
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Data;
+using Hushland.Game.Demo;
 using Hushland.Game.Screens.Home;
 using Hushland.Platform.Core;
-using Hushland.Platform.Rendering;
+using LumSdk.Support;
 
 namespace Hushland.Desktop;
 
@@ -26,6 +27,8 @@ internal static class GameSetup
         try
         {
             log.Attach(engine.Log);
+            // Pictures by address go out over plain HTTP; nothing is fetched unless a screen asks for an address.
+            WebFetch.Of(engine).Fetch = new HttpWebFetch();
             engine.Log.Info($"Hushland {Program.Version} starting; content: {engine.Resources.ContentRoot ?? "none found"}; data: {dataDir}");
             CheckBeforeStart(engine, options, log);
             return Populate(engine, options);
@@ -44,7 +47,7 @@ internal static class GameSetup
         {
             throw new StartUpProblem(content);
         }
-        if (options.Level is { } level && LevelScenes.Problem(engine, level) is { } unplayable)
+        if (options is { Level: { } level, Scene: null } && LevelScenes.Problem(engine, level) is { } unplayable)
         {
             throw new StartUpProblem($"--level {level}: {unplayable}");
         }
@@ -68,6 +71,7 @@ internal static class GameSetup
         PoseGallery.Register(engine);
         TextStress.Register(engine);
         GameContent.Register(engine, options.Autoplay);
+        DemoScenes.Register(engine);
         if (options.Overview)
         {
             engine.Scenes.SceneLoaded += _ => ShowWholeLevel(engine);
@@ -102,7 +106,7 @@ internal static class GameSetup
                 return;
             }
             engine.Scenes.SceneLoaded -= OnLoaded;
-            Hushland.Game.Round.StaticData.LEVEL = level;
+            Hushland.Game.Shared.StaticData.LEVEL = level;
             engine.Scenes.LoadScene(name);
         }
         engine.Scenes.SceneLoaded += OnLoaded;
@@ -118,8 +122,7 @@ internal static class GameSetup
                 return;
             }
             engine.Scenes.SceneLoaded -= OnLoaded;
-            engine.Log.Info($"opening layer {layer}");
-            HomeLayers.ShowOrComingSoon(layer);
+            new GameObject(scene, "LayerOnHome").AddComponent<LayerOnHome>().Layer = layer;
         }
         engine.Scenes.SceneLoaded += OnLoaded;
     }

@@ -1,3 +1,7 @@
+using Hushland.Game.Data;
+using Hushland.Game.Round;
+using Hushland.Game.Screens.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 
 namespace Hushland.Desktop;
@@ -7,6 +11,9 @@ internal static class HeadlessHost
 {
     /// <summary>Longest round an autoplay run waits for, in game seconds.</summary>
     private const double MaxRoundSeconds = 900;
+
+    /// <summary>Longest wait from the outcome back to the home screen (win screen, scare, offers).</summary>
+    private const double MaxScreensSeconds = 120;
 
     public static int Run(Engine engine, HostOptions options)
     {
@@ -20,19 +27,37 @@ internal static class HeadlessHost
         return 0;
     }
 
-    /// <summary>Plays one round with the bot and prints how it ended.</summary>
+    /// <summary>
+    /// Plays one round with the bot, then on through the screens a window would show (taking their plain
+    /// choices) back to the home screen, so the save is what a window would have stored; prints how the
+    /// round ended and what it earned.
+    /// </summary>
     private static int PlayRound(Engine engine, HeadlessRunner runner, int level, ulong? seed)
     {
-        Hushland.Game.Round.StaticData.LEVEL = level;
-        var ended = runner.RunUntil(() => Hushland.Game.Round.GameManager.Instance is { Outcome: not Hushland.Game.Round.RoundOutcome.None }, MaxRoundSeconds);
-        var gm = Hushland.Game.Round.GameManager.Instance;
+        StaticData.LEVEL = level;
+        new GameObject(engine.Scenes.PersistentScene, "PlainChoices").AddComponent<PlainChoices>();
+        var entered = runner.RunUntil(() => GameManager.Instance is not null && UserData.Instance is { IsLoaded: true }, MaxRoundSeconds);
+        var (coins, rubies) = Balance();
+        var ended = entered && runner.RunUntil(() => GameManager.Instance is { Outcome: not RoundOutcome.None }, MaxRoundSeconds);
+        var gm = GameManager.Instance;
         var result = !ended || gm is null ? "timeout" : gm.Outcome.ToString().ToLowerInvariant();
         var seconds = gm?.OutcomeSeconds ?? (float)MaxRoundSeconds;
         // Progress towards the missions: deliveries of a kind beyond its count do not add to it.
         var required = gm?.levelData.Items.Sum(m => m.missionNumber) ?? 0;
         var delivered = gm is null ? 0 : gm.StatusMissions.Zip(gm.levelData.Items, (done, asked) => Math.Min(done.missionNumber, asked.missionNumber)).Sum();
-        var killer = result == "death" ? " by=" + Hushland.Game.Round.StaticData.ENEMY_STRING : "";
-        Console.WriteLine(FormattableString.Invariant($"round: level={level} seed={seed ?? 0} result={result} seconds={seconds:F1} delivered={delivered}/{required}{killer}"));
+        var killer = result == "death" ? " by=" + StaticData.ENEMY_STRING : "";
+
+        if (ended && !runner.RunUntil(() => engine.Scenes.ActiveScene.Name == UserData.HomeScene && GameManager.Instance is null, MaxScreensSeconds))
+        {
+            engine.Log.Warning("the round's screens did not lead back home");
+        }
+        runner.StepFrames(2); // the home screen's first frames: the balances it shows are final
+        var (coinsAfter, rubiesAfter) = Balance();
+        Console.WriteLine(FormattableString.Invariant(
+            $"round: level={level} seed={seed ?? 0} result={result} seconds={seconds:F1} delivered={delivered}/{required}{killer} coins=+{coinsAfter - coins} rubies=+{rubiesAfter - rubies}"));
         return 0;
     }
+
+    private static (long Coins, long Rubies) Balance() =>
+        UserData.Instance?.GameData is { } d ? (d.coin, d.ruby) : (0, 0);
 }

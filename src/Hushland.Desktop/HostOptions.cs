@@ -42,6 +42,9 @@ public sealed class HostOptions
     /// <summary>Check every level map under the content folder, print the problems and exit.</summary>
     public bool CheckLevels { get; private set; }
 
+    /// <summary>Print the game's name and version, then exit.</summary>
+    public bool ShowVersion { get; private set; }
+
     public int Width { get; private set; } = 1280;
 
     public int Height { get; private set; } = 720;
@@ -49,7 +52,8 @@ public sealed class HostOptions
     public const string Usage =
         "usage: Hushland [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
         + "                [--headless] [--frames N] [--screenshot out.png] [--time-from N] [--size WxH]\n"
-        + "                [--scene NAME] [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]";
+        + "                [--scene NAME] [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]\n"
+        + "                [--version]";
 
     /// <summary>Reads the flags; returns null and an error text when they make no sense.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -132,6 +136,9 @@ public sealed class HostOptions
                         }
                         o.Width = Math.Max(320, PositiveInt(flag, parts[0]));
                         o.Height = Math.Max(240, PositiveInt(flag, parts[1]));
+                        break;
+                    case "--version":
+                        o.ShowVersion = true;
                         break;
                     case "--help" or "-h":
                         error = Usage;

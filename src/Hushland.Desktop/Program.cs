@@ -1,3 +1,4 @@
+using Hushland.Game;
 using Hushland.Platform.Core;
 using Hushland.Platform.Storage;
 
@@ -6,15 +7,22 @@ namespace Hushland.Desktop;
 /// <summary>Entry point: parses the flags, sets up the log file and runs the game in a window or headless.</summary>
 public static class Program
 {
-    public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    public static string Version => GameVersion.Current;
 
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var options = HostOptions.Parse(args, out var error);
         if (options is null)
         {
             Console.Error.WriteLine(error);
             return error == HostOptions.Usage ? ExitCodes.Ok : ExitCodes.BadSetup;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Hushland {Version}");
+            return 0;
         }
 
         if (options.ExportSounds is { } soundDir)

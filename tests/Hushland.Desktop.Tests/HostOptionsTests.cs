@@ -7,10 +7,10 @@ public class HostOptionsTests
     {
         var o = HostOptions.Parse(
             ["--level", "3", "--seed", "42", "--data-dir", "/tmp/x", "--fullscreen", "--mute", "--autoplay", "--headless",
-             "--frames", "10", "--screenshot", "a.png", "--time-from", "4", "--size", "1920x1080", "--scene", "UIDemo", "--layer", "UICongratulation"], out var error)!;
+             "--frames", "10", "--screenshot", "a.png", "--time-from", "4", "--size", "1920x1080", "--scene", "UIDemo", "--layer", "UICongratulation", "--version"], out var error)!;
         Assert.Null(error);
         Assert.Equal((3, 42UL, "/tmp/x"), (o.Level, o.Seed, o.DataDir));
-        Assert.True(o.FullScreen && o.Mute && o.Autoplay && o.Headless);
+        Assert.True(o.FullScreen && o.Mute && o.Autoplay && o.Headless && o.ShowVersion);
         Assert.Equal((10, "a.png", 1920, 1080, "UIDemo"), (o.Frames, o.Screenshot, o.Width, o.Height, o.Scene));
         Assert.Equal(("UICongratulation", 4), (o.Layer, o.TimeFrom));
     }

@@ -51,13 +51,48 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(open > 0.75 && locked < 0.65, $"open plate {open:F3}, locked plate {locked:F3}");
     }
 
-    [Fact]
-    public void A_headless_autoplay_round_reports_how_it_ended()
+    [Theory]
+    [InlineData(1, "win")]   // the win screen pays, the skin bar moves, the survival is counted
+    [InlineData(2, "death")] // the revive offer is declined, the death screen records the loss
+    public void A_headless_autoplay_round_plays_on_to_home_and_leaves_the_save_a_window_would(int seed, string expected)
     {
-        var (code, output) = GameProcess.Run(["--headless", "--autoplay", "--level", "1", "--seed", "2", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
+        var (code, output) = GameProcess.Run(["--headless", "--autoplay", "--level", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
         Assert.True(code == 0, output);
         var line = output.Split('\n').Single(l => l.StartsWith("round: ", StringComparison.Ordinal));
-        Assert.Matches(@"^round: level=1 seed=2 result=(win|death|timeout) seconds=\d+\.\d delivered=\d+/\d+", line);
+        var m = System.Text.RegularExpressions.Regex.Match(line,
+            $@"^round: level=1 seed={seed} result=(win|death|timeout) seconds=\d+\.\d delivered=\d+/\d+( by=\w+)? coins=\+(\d+) rubies=\+(\d+)$");
+        Assert.True(m.Success, line);
+        Assert.Equal(expected, m.Groups[1].Value);
+
+        using var store = new Hushland.Platform.Storage.KeyValueStore(Path.Combine(_dir, Hushland.Platform.Storage.KeyValueStore.FileName));
+        var saved = Hushland.Platform.Storage.JsonRecord.Deserialize<Hushland.Game.Data.SGameData>(store.GetString(Hushland.Game.Data.SaveKeys.GAMEDATA))!;
+        var first = saved.SurviveLevels[0];
+        Assert.Equal(expected == "win" ? (1, 0) : (0, 1), (first.survive, first.die));
+        Assert.Equal(int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture), saved.coin); // a new save starts with none
+        Assert.Equal(int.Parse(m.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture), saved.ruby);
+        if (expected == "win")
+        {
+            Assert.True(saved.coin > 0);
+        }
+    }
+
+    [Theory]
+    [InlineData("--headless", "--autoplay")]
+    [InlineData("--headless")]
+    public void A_level_that_does_not_exist_is_refused_at_once_with_the_levels_that_do(params string[] mode)
+    {
+        var (code, output) = GameProcess.Run([.. mode, "--level", "99", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(1));
+        Assert.Equal(2, code);
+        Assert.Contains("level 99 does not exist; the levels that can be played: 1, 2, 3", output);
+        Assert.DoesNotContain("round:", output);
+    }
+
+    [Fact]
+    public void The_version_flag_prints_the_game_and_its_version_and_touches_no_save()
+    {
+        var (code, output) = GameProcess.Run(["--version", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(1));
+        Assert.Equal((0, $"Hushland {Game.GameVersion.Current}"), (code, output.Trim()));
+        Assert.False(Directory.Exists(_dir), "the version flag made a data folder");
     }
 
     [Fact]

@@ -18,6 +18,75 @@ public class ArchitectureTests
         }
     }
 
+    /// <summary>
+    /// Which folders of the game each folder may use: lower rows serve higher ones, never the other way,
+    /// so a change low down (the save data, the sound player) cannot be caught in a loop with the round
+    /// or a screen. A folder always uses itself and the game's root namespace.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> s_allowedUses = new()
+    {
+        ["Shared"] = [],                                             // round state, event, layer and animation names
+        ["Data"] = ["Shared"],                                       // catalogues and the save game
+        ["Audio"] = ["Data"],                                        // the sound player
+        ["LumSdk"] = ["Audio"],                                      // the screen framework
+        ["Scenes"] = ["LumSdk", "Audio", "Data"],                    // scene loading
+        ["Monetisation"] = ["LumSdk", "Data"],                       // ads and purchases
+        ["Navigation"] = [],                                         // route planning
+        ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared"],
+        ["Characters"] = ["Round", "Navigation", "Audio", "Data", "Shared"],
+        ["Screens"] = ["Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared"],
+        ["Content"] = ["Screens", "Characters", "Round", "LumSdk", "Audio", "Data"],   // templates, levels, registration
+        ["Demo"] = ["Content", "Screens", "Round", "Monetisation", "LumSdk", "Data", "Shared"],
+    };
+
+    private static string? FolderOf(Type type)
+    {
+        var ns = type.Namespace ?? "";
+        if (ns == "LumSdk" || ns.StartsWith("LumSdk.", StringComparison.Ordinal))
+        {
+            return "LumSdk";
+        }
+        const string root = "Hushland.Game.";
+        return ns.StartsWith(root, StringComparison.Ordinal) ? ns[root.Length..].Split('.')[0] : null;
+    }
+
+    [Fact]
+    public void Each_folder_of_the_game_uses_only_the_folders_its_row_allows()
+    {
+        var game = System.Reflection.Assembly.Load("Hushland.Game");
+        var breaches = new SortedSet<string>();
+        foreach (var type in game.GetTypes())
+        {
+            var from = FolderOf(type);
+            if (from is null)
+            {
+                continue;
+            }
+            Assert.True(s_allowedUses.ContainsKey(from), $"folder '{from}' ({type.FullName}) has no row in the table");
+            foreach (var used in TypeReferences.Of(type))
+            {
+                if (used.Assembly != game || FolderOf(used) is not { } to || to == from)
+                {
+                    continue;
+                }
+                if (!s_allowedUses[from].Contains(to))
+                {
+                    breaches.Add($"{from} -> {to}: {OuterName(type)} uses {OuterName(used)}");
+                }
+            }
+        }
+        Assert.True(breaches.Count == 0, "uses the table does not allow:\n" + string.Join("\n", breaches));
+    }
+
+    private static string OuterName(Type t)
+    {
+        while (t.DeclaringType is not null)
+        {
+            t = t.DeclaringType;
+        }
+        return t.FullName ?? t.Name;
+    }
+
     [Fact]
     public void Tests_make_their_engines_through_the_shared_helper()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Characters.Looks;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
@@ -16,7 +17,7 @@ internal static class PoseGallery
 
     private static readonly (string State, string? Disguise)[] Poses =
     [
-        (CharacterPoses.Idle, null), (CharacterPoses.Run, null), (CharacterPoses.Carry, null), (CharacterPoses.Hide, "carton"),
+        (CharacterPoses.Idle, null), (CharacterPoses.Run, null), (CharacterPoses.Carry, null), (CharacterPoses.Hide, DisguiseKinds.Carton),
         (CharacterPoses.Hide, "tree"), (CharacterPoses.Die, null), (CharacterPoses.Win, null), (CharacterPoses.Fail, null),
     ];
 

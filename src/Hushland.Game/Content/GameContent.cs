@@ -1,6 +1,5 @@
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
-using Hushland.Game.Round;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
 using Hushland.Platform.Core;
@@ -20,8 +19,7 @@ public static class GameContent
         FriendTemplate.Register(engine.Resources);
         BossTemplates.Register(engine.Resources);
         LumLayerContent.Register(engine);
-        UIDemo.Register(engine);
-        HomeScreens.Register(engine);
+        HomeScreens.Register(engine, LookTemplates.Keys(engine.Resources));
         RoundScreens.Register(engine);
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine, autoplay: autoplay));
     }

@@ -1,4 +1,3 @@
-using Hushland.Game.Round;
 using Hushland.Platform.Storage;
 
 namespace Hushland.Game.Data;

@@ -1,3 +1,5 @@
+using Hushland.Game.Shared;
+
 namespace Hushland.Game.Data;
 
 /// <summary>
@@ -50,7 +52,7 @@ public sealed partial class SGameData
         {
             SurviveLevels[0].status = true;
         }
-        BoxKey = "carton";
+        BoxKey = DisguiseKinds.Carton;
     }
 
     /// <summary>

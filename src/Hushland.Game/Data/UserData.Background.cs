@@ -1,4 +1,4 @@
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 
 namespace Hushland.Game.Data;
 

@@ -1,3 +1,4 @@
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 
@@ -8,7 +9,7 @@ public sealed class DoorScript : Behaviour
 {
     public const string OpenClip = "opendoor";
 
-    protected override void Awake() => Events.AddObserver(this, "OpenDoor", OpenDoor);
+    protected override void Awake() => Events.AddObserver(this, GameEvents.OpenDoor, OpenDoor);
 
     public void OpenDoor() => GetComponent<LegacyAnimation>()?.Play(OpenClip);
 

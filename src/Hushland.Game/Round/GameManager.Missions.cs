@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Round;

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
 using LumSdk.UI;
@@ -29,6 +31,7 @@ public sealed partial class GameManager
         CloseSettings();
         uiPlay?.OnTimeUp();
         friendManager?.Stop();
+        MarkEnded();
         StaticData.IsPlay = false;
         Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
@@ -45,8 +48,9 @@ public sealed partial class GameManager
         }
         CloseSettings();
         uiPlay?.OnTimeUp();
-        Events.Post(this, "TurnOnLose");
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.TurnOnLose);
+        Events.Post(this, GameEvents.OnFinish);
+        MarkEnded();
         StaticData.IsPlay = false;
         Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
@@ -73,7 +77,8 @@ public sealed partial class GameManager
         uiPlay?.OnTimeUp();
         player?.TurnOnLose();
         friendManager?.Stop();
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.OnFinish);
+        MarkEnded();
         StaticData.IsPlay = false;
         yield return new WaitForSeconds(2f);
         ShowTimeoutPopup();
@@ -100,6 +105,7 @@ public sealed partial class GameManager
         uiPlay?.OnEndGame();
         StopTimers();
         StartCoroutine(process_lose());
+        MarkEnded();
         StaticData.IsPlay = false;
     }
 
@@ -116,13 +122,14 @@ public sealed partial class GameManager
         uiPlay?.OnEndGame();
         StopTimers();
         StartCoroutine(process_lose());
+        MarkEnded();
         StaticData.IsPlay = false;
     }
 
     /// <summary>After the revive video: the round goes on from the time left at the death.</summary>
     public void Revive()
     {
-        Events.Post(this, "BossStartGame");
+        Events.Post(this, GameEvents.BossStartGame);
         StaticData.IsPlay = true;
         uiPlay?.UIReviveGame(currentTime);
         StartCoroutine(ReviveSession());
@@ -133,7 +140,7 @@ public sealed partial class GameManager
     /// <summary>After the time-out video: fifteen more seconds.</summary>
     public void Recover()
     {
-        Events.Post(this, "BossStartGame");
+        Events.Post(this, GameEvents.BossStartGame);
         StaticData.IsPlay = true;
         uiPlay?.UIReviveGame(ExtraTimeSeconds);
         StartCoroutine(RecoverTime());
@@ -143,13 +150,13 @@ public sealed partial class GameManager
     public void TurnLose()
     {
         player?.TurnOnLose();
-        Events.Post(this, "TurnOnLose");
+        Events.Post(this, GameEvents.TurnOnLose);
     }
 
     public void ShowUILose()
     {
         StopAllCoroutines();
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.OnFinish);
         AudioManager.instance?.Play("Lose");
         LumLayerController.Instance?.ShowLayer("UIReviveDialog");
     }
@@ -157,7 +164,7 @@ public sealed partial class GameManager
     public void ShowUIWin()
     {
         StopAllCoroutines();
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.OnFinish);
         AudioManager.instance?.Play("Win");
         if (LumLayerController.Instance?.ShowLayer("UIYouSuvived") is IRoundResult win)
         {
@@ -172,11 +179,12 @@ public sealed partial class GameManager
         friendManager?.PlayEmotionWin();
         player?.PlayWinEmotion();
         AudioManager.instance?.Play("StateWin");
+        MarkEnded();
         StaticData.IsPlay = false;
         StopAllCoroutines();
         UserData.Instance?.UpdateLevelWin(StaticData.LEVEL);
-        Events.Post(this, "TurnOnWin");
-        Events.Post(this, "OnFinish");
+        Events.Post(this, GameEvents.TurnOnWin);
+        Events.Post(this, GameEvents.OnFinish);
         player?.TurnOnWin();
         uiPlay?.OnEndGame();
         if (cCamera is not null && winAreaObject is not null)
@@ -187,19 +195,6 @@ public sealed partial class GameManager
         winAreaObject?.GetComponent<WinAreaScript>()?.WinEffect();
         Invoke(ShowUIWin, 6f);
     }
-
-    /// <summary>Stops the clock and the monsters; the round is not live until <see cref="OnResumeGame"/>.</summary>
-    public void OnPauseGame()
-    {
-        StopCoroutine(nameof(SessionGame));
-        StopCoroutine(nameof(ReviveSession));
-        uiPlay?.StopTimeCountdown();
-        friendManager?.Stop();
-        StaticData.IsPlay = false;
-        Events.Post(this, "OnFinish");
-    }
-
-    public void OnResumeGame() => Revive();
 
     private void StopTimers()
     {
@@ -226,8 +221,7 @@ public sealed partial class GameManager
         {
             return StaticData.ENEMY_ARR[Math.Max(0, StaticData.LEVEL - 1)];
         }
-        var first = Engine.FindObjectOfType<Content.Levels.LevelInfo>()?.Layout?.Bosses.FirstOrDefault();
-        return first?.Kind;
+        return FirstBossKind;
     }
 
     private static void CloseSettings() => LumLayerController.Instance?.GetLayer("UISetting")?.Close();

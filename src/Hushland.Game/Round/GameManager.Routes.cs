@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
+using Hushland.Game.Navigation;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Round;
@@ -55,7 +55,11 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Friends' destinations: every box still in play, in child order (the last popped first).</summary>
+    /// <summary>
+    /// Friends' destinations: every box still in play, in child order (the last popped first). A box
+    /// whose item was taken is gone from the floor (its object is inactive) until it drops back with
+    /// a fallen carrier, and sending a friend to its empty spot would waste the friend's walk.
+    /// </summary>
     public void GenerateDesAlly()
     {
         AllyPointsStack.Clear();
@@ -66,7 +70,7 @@ public sealed partial class GameManager
         for (var i = 0; i < BoxPointGroup.ChildCount; i++)
         {
             var child = BoxPointGroup.GetChild(i);
-            if (child.GameObject.GetComponent<BoxScript>() is { IsAlive: true })
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<BoxScript>() is { IsAlive: true })
             {
                 AllyPointsStack.Push(Flat(child.Position));
             }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using LumSdk.UI;
@@ -62,8 +64,14 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Seconds of scaled time from entering the round to its first outcome.</summary>
     public float OutcomeSeconds { get; private set; }
 
-    /// <summary>A bot steers the player (the desktop's --autoplay).</summary>
-    public bool Autoplay { get; set; }
+    /// <summary>
+    /// Called with the player's object once it is spawned and dressed, before it starts: the level's
+    /// setup adds what the round itself does not know of (the bot of the desktop's --autoplay).
+    /// </summary>
+    public Action<GameObject>? PlayerSpawned { get; set; }
+
+    /// <summary>The kind of the level's first monster as authored, or null when it has none.</summary>
+    public string? FirstBossKind { get; set; }
 
     private float _enteredAt = -1f;
 
@@ -107,6 +115,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        ReleasePause();
         if (s_instance == this)
         {
             s_instance = null;
@@ -121,7 +130,7 @@ public sealed partial class GameManager : Behaviour
     public void BeginGame()
     {
         StaticData.IsPlay = true;
-        Events.Post(this, "PopulatePos");
+        Events.Post(this, GameEvents.PopulatePos);
         Friends = FriendData.Instance(Engine)?.GetGroupFriend(levelData.friendNumber) ?? new List<FriendObj>();
         friendManager?.GenerateFriend(Friends, StartupTransform?.Position ?? Vector3.Zero);
         uiPlay = LumLayerController.Instance?.ShowLayer("UIPlay") as IRoundHud;
@@ -175,10 +184,7 @@ public sealed partial class GameManager : Behaviour
         {
             Log.Error($"GeneratePlayer: no skin template at '{path}'");
         }
-        if (Autoplay)
-        {
-            obj.AddComponent<Characters.Player.AutoplayBot>();
-        }
+        PlayerSpawned?.Invoke(obj);
         if (player is not null)
         {
             player.joystick = uiPlay?.joystick;
@@ -193,20 +199,26 @@ public sealed partial class GameManager : Behaviour
     {
         _enteredAt = Time.Elapsed;
         AudioManager.instance?.Play("OpenDoor");
-        Events.Post(this, "OpenDoor");
+        Events.Post(this, GameEvents.OpenDoor);
         yield return new Platform.Timing.WaitForSeconds(1f);
         GenerateBox();
         GenerateDesAlly();
         GenerateDesBoss();
         StartCoroutine(SessionGame());
-        Events.Post(this, "FriendStartGame");
+        Events.Post(this, GameEvents.FriendStartGame);
         uiPlay?.UIEnterGame();
         yield return new Platform.Timing.WaitForSeconds(1f);
-        Events.Post(this, "BossStartGame");
+        Events.Post(this, GameEvents.BossStartGame);
     }
 
-    /// <summary>The HUD's hide button.</summary>
-    public void Hideplayer() => player?.HideAndSneek();
+    /// <summary>The HUD's hide button (and the space bar): only while the round is in play, never behind a pause.</summary>
+    public void Hideplayer()
+    {
+        if (StaticData.IsPlay)
+        {
+            player?.HideAndSneek();
+        }
+    }
 
     /// <summary>Result screens and the time-out popup ask the HUD to close.</summary>
     public void CloseGame() => uiPlay?.OnClose();

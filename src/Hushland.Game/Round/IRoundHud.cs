@@ -31,5 +31,11 @@ public interface IRoundHud
 
     void StopTimeCountdown();
 
+    /// <summary>The round countdown's exact time left while it runs; below 0 when it does not.</summary>
+    float TimeCountdownLeft { get; }
+
+    /// <summary>Sets the round countdown to <paramref name="time"/> and runs it.</summary>
+    void ResumeTimeCountDown(float time);
+
     void OnClose();
 }

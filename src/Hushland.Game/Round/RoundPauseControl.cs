@@ -1,3 +1,4 @@
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.UI;
@@ -70,9 +71,13 @@ public sealed class RoundPauseControl : Behaviour
         {
             return;
         }
+        gm.OnPauseGame();
+        if (!gm.IsPaused)
+        {
+            return;
+        }
         IsPaused = true;
         _pausedByFocus = false;
-        gm.OnPauseGame();
         _overlay?.SetActive(true);
     }
 

@@ -17,6 +17,7 @@ public sealed class Animator : Behaviour
     private int _count;
     private int _hint;
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _triggersEverSet = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
 
     // No transition applied at the last evaluation and nothing it reads has changed since: the answer
@@ -57,7 +58,14 @@ public sealed class Animator : Behaviour
     public float GetFloat(string name) => ValueOf(name);
 
     /// <summary>Sets a trigger; it stays set until a transition consumes it or it is reset.</summary>
-    public void SetTrigger(string name) => _settled &= !_triggers.Add(name);
+    public void SetTrigger(string name)
+    {
+        _triggersEverSet.Add(name);
+        _settled &= !_triggers.Add(name);
+    }
+
+    /// <summary>Every parameter and trigger name this animator has been given so far.</summary>
+    public IEnumerable<string> NamesSet => _names.Take(_count).Concat(_triggersEverSet);
 
     public void ResetTrigger(string name) => _settled &= !_triggers.Remove(name);
 

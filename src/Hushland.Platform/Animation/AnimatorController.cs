@@ -8,6 +8,7 @@ public sealed class AnimatorController
 {
     private readonly List<string> _states = new();
     private readonly List<AnimatorTransition> _transitions = new();
+    private readonly HashSet<string> _parameters = new(StringComparer.Ordinal);
 
     public AnimatorController(string defaultState, params string[] states)
     {
@@ -38,6 +39,22 @@ public sealed class AnimatorController
     }
 
     public bool HasState(string name) => _states.Contains(name);
+
+    /// <summary>
+    /// The parameter and trigger names the table's users may set. An animator accepts any name, so this
+    /// list is what a test holds the users against: a name set but not declared is a misspelling or a
+    /// pose nobody drew.
+    /// </summary>
+    public IReadOnlyCollection<string> Parameters => _parameters;
+
+    public AnimatorController DeclareParameters(IEnumerable<string> names)
+    {
+        foreach (var n in names)
+        {
+            _parameters.Add(n);
+        }
+        return this;
+    }
 
     /// <summary>Adds a transition from <paramref name="from"/> (null: from any state) to <paramref name="to"/>.</summary>
     public AnimatorController AddTransition(string? from, string to, params AnimatorCondition[] conditions)

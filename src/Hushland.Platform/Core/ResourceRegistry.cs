@@ -27,19 +27,32 @@ public sealed class ResourceRegistry
     /// <summary>The folder holding art/, data/, levels/, audio/ and fonts/; null when running without files.</summary>
     public string? ContentRoot { get; }
 
-    /// <summary>Finds the content folder beside the program or in a parent folder of it (a source checkout).</summary>
+    /// <summary>
+    /// Finds the content folder beside the program or in a parent folder of it (a source checkout), or,
+    /// for a program inside a macOS app bundle (<c>Contents/MacOS</c>), in the bundle's
+    /// <c>Contents/Resources</c>.
+    /// </summary>
     public static string? FindContentRoot(string? start = null)
     {
-        for (var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        var from = new DirectoryInfo(start ?? AppContext.BaseDirectory);
+        if (from.Name == "MacOS" && from.Parent is { Name: "Contents" } contents
+            && IsContentFolder(Path.Combine(contents.FullName, "Resources", "content")))
+        {
+            return Path.Combine(contents.FullName, "Resources", "content");
+        }
+        for (var dir = from; dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "data")) || Directory.Exists(Path.Combine(candidate, "art")))
+            if (IsContentFolder(candidate))
             {
                 return candidate;
             }
         }
         return null;
     }
+
+    private static bool IsContentFolder(string path) =>
+        Directory.Exists(Path.Combine(path, "data")) || Directory.Exists(Path.Combine(path, "art"));
 
     // ---- templates ------------------------------------------------------------------------------
 

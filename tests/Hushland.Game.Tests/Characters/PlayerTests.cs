@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hushland.Game.Characters.Player;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
+using Hushland.Game.Tests.Content;
 using Hushland.Game.Tests.Round;
 using Hushland.Platform.Physics;
 
@@ -116,6 +117,34 @@ public class PlayerTests
         Assert.False(player.box);
         Assert.Contains("hud.UpdateMissionUser", w.Calls);
         Assert.Equal(1, w.Gm.StatusMissions.Single(m => m.typeMission == TypeMission.the_tu).missionNumber);
+    }
+
+    [Theory]
+    [InlineData(3f, "", 6f)]          // open floor three units to the right
+    [InlineData(8.4f, "", 5.4f)]      // the map's wall from x 9 to 10 is in the way: the other side
+    [InlineData(10.6f, "", 13.6f)]
+    [InlineData(6.5f, "4", 8.5f)]     // walls on both sides three units off: a shorter step
+    [InlineData(5.75f, "4 6.5", 5.75f)] // a corridor too narrow for any step: the death spot
+    public void A_revive_lands_on_open_floor_and_never_beyond_a_wall(float x, string extraWalls, float expected)
+    {
+        void Walls(MapFixture m)
+        {
+            var id = 2;
+            foreach (var at in extraWalls.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)))
+            {
+                m.LayerNamed("Walls")["objects"]!.AsArray().Add(MapFixture.Rect(id++, at * 32, 2 * 32, 32, 10 * 32));
+            }
+        }
+        using var w = new RoundWorld(realPlayer: true, editMap: Walls);
+        w.Enter();
+        var player = w.Gm.PlayerObject!.GetComponent<Player>()!;
+        player.Transform.Position = new Vector3(x, -7f, 0);
+        w.Runner.StepFrame();
+        player.Death("Blue");
+        w.Runner.StepSeconds(3.5);
+        w.Gm.Revive();
+        Assert.Equal(expected, player.Transform.Position.X, 3);
+        Assert.Equal(-7f, player.Transform.Position.Y, 3);
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("no layers", "has no start point and no win area (does the map have its layers?)")]
     [InlineData("no win area", "has no win area")]
     [InlineData("not a map", "Level_1.tmj")]
-    [InlineData("missing", "there is no level 9")]
+    [InlineData("missing", "level 9 does not exist")]
     public void A_level_that_cannot_be_played_is_named_with_its_file(string what, string expected)
     {
         switch (what)

@@ -1,6 +1,6 @@
 using Hushland.Game.Content.Levels;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
-using Hushland.Platform.Physics;
 using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Content;

@@ -1,5 +1,5 @@
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Storage;
 
 namespace Hushland.Game.Tests.Data;

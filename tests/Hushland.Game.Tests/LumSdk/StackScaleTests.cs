@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Shared;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 
@@ -36,7 +37,7 @@ public class StackScaleTests
         Assert.Equal(1f, locked.canvas!.ScaleFactor);
         Assert.Equal(0.6667f, s.Stack.uiCanvasScalers[0].ScaleFactor, 4);
 
-        s.Engine.Events.Post(null, "HideBanner"); // every layer takes the full-screen scale, locked or not
+        s.Engine.Events.Post(null, GameEvents.HideBanner); // every layer takes the full-screen scale, locked or not
         Assert.Equal(0.6667f, locked.canvas.ScaleFactor, 4);
         Assert.Equal(0.6667f, cached.canvas.ScaleFactor, 4);
     }

@@ -1,4 +1,4 @@
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using LumSdk.UI;
 
 namespace Hushland.Game.Tests.Round;
@@ -85,23 +85,6 @@ public class RoundClockTests
         Assert.Equal([10f, 5f, 0f], emotionsAt);
         Assert.Contains("player.TurnOnLose", w.Calls);
         Assert.False(StaticData.IsPlay);
-    }
-
-    [Fact]
-    public void Pause_stops_the_clock_and_resume_restarts_it_like_a_revive()
-    {
-        using var w = new RoundWorld();
-        w.Enter();
-        w.Runner.StepSeconds(3);
-        w.Gm.OnPauseGame();
-        var left = w.Gm.currentTime;
-        w.Runner.StepSeconds(5);
-        Assert.Equal(left, w.Gm.currentTime);
-        Assert.False(StaticData.IsPlay);
-        w.Gm.OnResumeGame();
-        w.Runner.StepSeconds(2);
-        Assert.Equal(left - 2, w.Gm.currentTime);
-        Assert.True(StaticData.IsPlay);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 
 namespace Hushland.Game.Tests.Round;
 
@@ -46,6 +47,23 @@ public class RoundControllerTests
     }
 
     [Fact]
+    public void A_box_whose_item_was_taken_is_no_friend_destination_until_it_drops_back()
+    {
+        using var w = new RoundWorld(boxSpots: 5);
+        w.Enter();
+        var taken = w.Boxes().First(b => b.type == TypeMission.the_tu);
+        taken.Hide(); // picked up
+        w.Gm.GenerateDesAlly();
+        Assert.Equal(6, w.Gm.AllyPointsStack.Count);
+
+        var fell = new Vector2(4.5f, -6f);
+        w.Gm.RegenerateBox(fell, TypeMission.the_tu); // its carrier was caught
+        w.Gm.GenerateDesAlly();
+        Assert.Equal(7, w.Gm.AllyPointsStack.Count);
+        Assert.Contains(fell, w.Gm.AllyPointsStack);
+    }
+
+    [Fact]
     public void Deliveries_count_per_carrier_fill_the_win_area_and_the_last_one_wins_and_saves()
     {
         using var w = new RoundWorld();
@@ -68,6 +86,7 @@ public class RoundControllerTests
         Assert.Contains("squad.PlayEmotionWin", w.Calls);
         var winArea = w.Built!.WinArea.GetComponent<WinAreaScript>()!;
         Assert.Equal(winArea.sprites[3], winArea.spriteRenderer!.Sprite); // the fourth delivery shows picture 3
+        Assert.Equal(4, winArea.sprites.Select(p => p?.Name).Distinct().Count()); // and each delivery its own picture
 
         var before = w.Calls.Count;
         w.Gm.AddMission(TypeMission.the_tu, -1); // after the win: ignored entirely

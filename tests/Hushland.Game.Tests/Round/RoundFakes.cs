@@ -50,6 +50,11 @@ internal sealed class FakeHud : LumLayer, IRoundHud, IRoundResult, ITimeoutPopup
 
     public void StopTimeCountdown() => RoundFakes.Calls.Add("hud.StopTimeCountdown");
 
+    /// <summary>What the stand-in reports as the countdown's time left.</summary>
+    public float TimeCountdownLeft { get; set; } = 12.5f;
+
+    public void ResumeTimeCountDown(float time) => RoundFakes.Calls.Add($"hud.ResumeTimeCountDown {time}");
+
     public void OnClose() => RoundFakes.Calls.Add("hud.OnClose");
 
     public void Init(string text) => RoundFakes.Calls.Add($"{layerKey}.Init");

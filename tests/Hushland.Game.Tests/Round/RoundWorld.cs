@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Hushland.Game.Characters.Friends;
 using Hushland.Game.Content.Levels;
@@ -6,6 +5,7 @@ using Hushland.Game.Content.Templates;
 using Hushland.Game.Content.Tiled;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Content;
 using Hushland.Platform.Core;
 using Hushland.Testing;
@@ -32,7 +32,11 @@ internal sealed class RoundWorld : IDisposable
         Runner = new HeadlessRunner(Engine);
         var level = new LevelData
         {
-            name = "测试", level = 1, friendNumber = friends, timeout = Limit, radiusLight = 5,
+            name = "测试",
+            level = 1,
+            friendNumber = friends,
+            timeout = Limit,
+            radiusLight = 5,
             Items = [new ItemObject { typeMission = TypeMission.hop_cuu_thuong, missionNumber = 2 }, new ItemObject { typeMission = TypeMission.the_tu, missionNumber = 1 }],
         };
         var catalogue = new InitData { WORLDS = [new WORLD { world = 1, ListOfLevels = [level] }] };

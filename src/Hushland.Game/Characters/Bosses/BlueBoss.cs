@@ -1,5 +1,6 @@
 using System.Numerics;
-using Hushland.Game.Round;
+using Hushland.Game.Audio;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hushland.Game.Content.Levels;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 

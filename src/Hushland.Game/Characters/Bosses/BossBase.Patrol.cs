@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
+using Hushland.Game.Navigation;
 using Hushland.Game.Round;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;

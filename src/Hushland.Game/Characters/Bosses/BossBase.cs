@@ -1,6 +1,7 @@
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
+using Hushland.Game.Navigation;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
@@ -61,12 +62,12 @@ public abstract partial class BossBase : Behaviour
 
     protected override void Awake()
     {
-        Events.AddObserver(this, "BossStartGame", BossStartGame);
-        Events.AddObserver(this, "OnFinish", OnFinish);
+        Events.AddObserver(this, GameEvents.BossStartGame, BossStartGame);
+        Events.AddObserver(this, GameEvents.OnFinish, OnFinish);
         if (TakesSpawnSpot)
         {
             // Registered on creation: the round posts this from its first frame, after every object woke.
-            Events.AddObserver(this, "PopulatePos", PopulatePos);
+            Events.AddObserver(this, GameEvents.PopulatePos, PopulatePos);
         }
         DetectPoints = new List<Vector2>();
         OnFinish();

@@ -1,6 +1,5 @@
-using System.Numerics;
-using Hushland.Game.Content.Levels;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 
@@ -60,7 +62,7 @@ public sealed partial class BluePlayer
         Engine.Tweens.Kill(Transform);
         SetColliders(false);
         Target = null;
-        animator?.SetTrigger(AttackTrigger);
+        animator?.SetTrigger(CharacterAnimations.AttackTrigger);
         var x0 = victim.Position.X;
         var right = x0 - Transform.Position.X > 0;
         victim.Position = right ? Transform.Position + HoldOffset : Transform.Position - HoldOffset;

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Hushland.Game.Audio;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
@@ -15,13 +18,6 @@ namespace Hushland.Game.Characters.Friends;
 /// </summary>
 public sealed partial class BluePlayer : Behaviour
 {
-    public const string WalkParam = "walk";
-    public const string RunParam = "run";
-    public const string WinTrigger = "WinTrigger";
-    public const string FailTrigger = "FailTrigger";
-    public const string ReviveTrigger = "ReviveTrigger";
-    public const string AttackTrigger = "AttackTrigger";
-
     private const int StepSoundEveryFrames = 11;
 
 #pragma warning disable IDE1006 // names the level content uses
@@ -51,8 +47,8 @@ public sealed partial class BluePlayer : Behaviour
 
     protected override void Start()
     {
-        Events.AddObserver(this, "TurnOnWin", TurnOnWin);
-        Events.AddObserver(this, "ChangeName", ChangeName);
+        Events.AddObserver(this, GameEvents.TurnOnWin, TurnOnWin);
+        Events.AddObserver(this, GameEvents.ChangeName, ChangeName);
         SpeedNormal = speed;
         SpeedBooster = speed * 2f;
         ChangeName();
@@ -67,8 +63,8 @@ public sealed partial class BluePlayer : Behaviour
     protected override void FixedUpdate()
     {
         run = walk && attack;
-        animator?.SetBool(WalkParam, walk);
-        animator?.SetBool(RunParam, run);
+        animator?.SetBool(CharacterAnimations.Walk, walk);
+        animator?.SetBool(CharacterAnimations.Run, run);
         if (!StaticData.IsPlay || !notKilling)
         {
             return;
@@ -102,11 +98,11 @@ public sealed partial class BluePlayer : Behaviour
         }
     }
 
-    public void TurnOnWin() => animator?.SetTrigger(WinTrigger);
+    public void TurnOnWin() => animator?.SetTrigger(CharacterAnimations.WinTrigger);
 
-    public void TurnOnLose() => animator?.SetTrigger(FailTrigger);
+    public void TurnOnLose() => animator?.SetTrigger(CharacterAnimations.FailTrigger);
 
-    public void Stop() => animator?.SetTrigger(ReviveTrigger);
+    public void Stop() => animator?.SetTrigger(CharacterAnimations.ReviveTrigger);
 
     public void ChangeName()
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hushland.Game.Content.Levels;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Physics;
 
 namespace Hushland.Game.Characters.Friends;
@@ -22,7 +22,7 @@ public sealed partial class Friend
     /// </summary>
     private void Approach()
     {
-        if (state != StateFriend.Follow || Target is null)
+        if (Target is null)
         {
             return;
         }
@@ -52,7 +52,7 @@ public sealed partial class Friend
         if (!Target.GameObject.ActiveSelf || Target.GetComponent<BoxScript>() is { IsAlive: false })
         {
             Target = null;
-            state = StateFriend.Detect;
+            ChangeState(StateFriend.Detect);
             FriendStartGame();
         }
     }
@@ -98,7 +98,7 @@ public sealed partial class Friend
             StopCoroutine(nameof(DetectGift));
             Engine.Tweens.Kill(Transform);
             Target = c.Transform;
-            state = StateFriend.Follow;
+            ChangeState(StateFriend.Follow);
         }
         else if (state == StateFriend.Follow
             && Target is not null && Target.GameObject.ActiveSelf
@@ -125,7 +125,7 @@ public sealed partial class Friend
             CancelInvoke(nameof(show));
             Invoke(show, ShowCarriedDelay);
         }
-        state = StateFriend.Return;
+        ChangeState(StateFriend.Return);
         if (withEmotion)
         {
             PlayEmotionGetItem();

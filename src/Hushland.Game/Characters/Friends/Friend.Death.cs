@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Physics;
 
 namespace Hushland.Game.Characters.Friends;
@@ -15,6 +17,10 @@ public sealed partial class Friend
     /// <summary>Caught by a monster: the carried item drops where the friend fell.</summary>
     public void Death()
     {
+        if (state == StateFriend.Die)
+        {
+            return; // caught once is caught for good
+        }
         Log.Info("Death:" + count);
         if (box)
         {
@@ -23,10 +29,10 @@ public sealed partial class Friend
         }
         StopRoutes();
         Target = null;
-        state = StateFriend.Die;
-        hide = false;
+        ChangeState(StateFriend.Die);
+        SetHidden(false);
         animator?.ResetAllTriggers();
-        animator?.SetTrigger(HitTrigger1);
+        animator?.SetTrigger(CharacterAnimations.HitTrigger1);
         SetColliders(false);
         GameManager.Instance?.RemoveFriend(ID);
         Invoke(Deactivate, RemoveSeconds);
@@ -36,14 +42,18 @@ public sealed partial class Friend
     /// <summary>Swallowed by the green monster standing at <paramref name="q"/>: the item drops there.</summary>
     public void DeathGreen(Vector2 q)
     {
+        if (state == StateFriend.Die)
+        {
+            return;
+        }
         StopRoutes();
         Target = null;
-        hide = false;
-        state = StateFriend.Die;
+        SetHidden(false);
+        ChangeState(StateFriend.Die);
         Transform.Position = new Vector3(q, 0);
         Face(true);
         animator?.ResetAllTriggers();
-        animator?.SetTrigger(HitTrigger2);
+        animator?.SetTrigger(CharacterAnimations.HitTrigger2);
         if (box)
         {
             ShowCarried(false);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hushland.Game.Characters.Bosses;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 
@@ -36,7 +38,7 @@ public sealed partial class Friend
         enum_emo(EmotionFor(enemy));
         if (enemy.GetComponent<BossBase>() is { killing: false } && Random.Range(0, 100) < HideChancePercent)
         {
-            animator?.SetTrigger(HideTrigger);
+            animator?.SetTrigger(CharacterAnimations.HideTrigger);
             dangerous = true;
             time_wait = Time.Elapsed;
             enemyTransform = enemy.Transform;
@@ -72,18 +74,9 @@ public sealed partial class Friend
     /// </summary>
     public void HideAndSneek()
     {
-        hide = !hide;
+        SetHidden(!hide);
         StopRoutes();
-        if (hide)
-        {
-            Tag = "Hide";
-            ShowCarried(false);
-        }
-        else
-        {
-            ShowCarried(box);
-            Tag = "Player";
-        }
+        ShowCarried(box && !hide);
         if (state == StateFriend.Return)
         {
             ReturnToBeginPoint();

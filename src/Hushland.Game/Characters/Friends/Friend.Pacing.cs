@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Hushland.Game.Content.Levels;
-using Hushland.Game.Round;
+using Hushland.Game.Audio;
+using Hushland.Game.Shared;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
 

@@ -1,12 +1,14 @@
+using Hushland.Game.Characters.Looks;
+
 namespace Hushland.Game.Characters.Friends;
 
 public sealed partial class Friend
 {
     /// <summary>The round was won: cheer, and stop where it stands.</summary>
-    public void TurnOnWin() => EndPose(WinTrigger);
+    public void TurnOnWin() => EndPose(CharacterAnimations.WinTrigger);
 
     /// <summary>The round was lost: despair, and stop where it stands.</summary>
-    public void TurnOnLose() => EndPose(FailTrigger);
+    public void TurnOnLose() => EndPose(CharacterAnimations.FailTrigger);
 
     /// <summary>Play stops (pause, time-out, the player's death): stand still in whatever it was doing.</summary>
     public void StopGame()
@@ -26,18 +28,18 @@ public sealed partial class Friend
             return;
         }
         animator?.ResetAllTriggers();
-        animator?.SetTrigger(ReviveTrigger);
+        animator?.SetTrigger(CharacterAnimations.ReviveTrigger);
         if (box)
         {
-            hide = false;
-            state = StateFriend.Return;
+            SetHidden(false);
+            ChangeState(StateFriend.Return);
             ShowCarried(true);
             ReturnToBeginPoint();
         }
         else
         {
             ShowCarried(false);
-            state = StateFriend.Detect;
+            ChangeState(StateFriend.Detect);
             FriendStartGame();
         }
         Target = null;

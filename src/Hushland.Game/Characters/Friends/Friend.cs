@@ -1,7 +1,9 @@
 using System.Numerics;
-using Hushland.Game.Characters.Navigation;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Data;
+using Hushland.Game.Navigation;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
@@ -17,22 +19,8 @@ namespace Hushland.Game.Characters.Friends;
 /// </summary>
 public sealed partial class Friend : Behaviour, IFriendVictim
 {
-    public const string RunNormal = "run_normal";
-    public const string RunBoosterReturn = "run_booster_return";
-    public const string BoxParam = "box";
-    public const string RunReturn = "run_return";
-    public const string HideParam = "hide";
-    public const string DieParam = "die";
-    public const string WalkParam = "walk";
-    public const string WinTrigger = "WinTrigger";
-    public const string HitTrigger1 = "HitTrigger1";
-    public const string HitTrigger2 = "HitTrigger2";
-    public const string FailTrigger = "FailTrigger";
-    public const string HideTrigger = "HideTrigger";
-    public const string ReviveTrigger = "ReviveTrigger";
 
     /// <summary>The carried-box styles, in the order one is drawn; each is also an animator boolean.</summary>
-    public static readonly string[] BoxKinds = ["carton", "drum_box", "shove", "snow", "tree", "tnt_box", "gift_box", "toe"];
 
     /// <summary>Look scale before the first turn; every turn sets 0.7 (mirrored to face left).</summary>
     public const float InitialLookScale = 0.4f;
@@ -48,7 +36,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
     public Rigidbody2D? Body;
     public Transform? Target;
     public int ID;
-    public StateFriend state = StateFriend.Detect;
+    public StateFriend state { get; private set; } = StateFriend.Idle;
     public float Speed = 1f;
     public float SpeedHide = 3f;
     public float SpeedReal;
@@ -75,7 +63,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
     public int walk = -1;
     public bool dangerous;
     public float time_wait;
-    public Dictionary<string, bool> BoxDictionary = BoxKinds.ToDictionary(k => k, _ => false);
+    public Dictionary<string, bool> BoxDictionary = DisguiseKinds.All.ToDictionary(k => k, _ => false);
     public int boxIndex;
     public Vector2 DirectionFriend;
     public int n;
@@ -100,18 +88,17 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         _look.LocalScale = new Vector3(InitialLookScale);
         spriteRendererBox = _look.ChildCount > 0 ? _look.GetChild(0).GetComponent<SpriteRenderer>() : null;
         ShowCarried(false);
-        state = StateFriend.Idle;
         listPathReturn = new List<Vector2>();
         listPathDetect = new List<Vector2>();
-        Events.AddObserver(this, "FriendStartGame", FriendStartGame);
-        Events.AddObserver(this, "TurnOnWin", TurnOnWin);
-        Events.AddObserver(this, "TurnOnLose", TurnOnLose);
+        Events.AddObserver(this, GameEvents.FriendStartGame, FriendStartGame);
+        Events.AddObserver(this, GameEvents.TurnOnWin, TurnOnWin);
+        Events.AddObserver(this, GameEvents.TurnOnLose, TurnOnLose);
         if (textName is not null)
         {
             textName.Text = string.Empty;
         }
         walk = Random.Range(1, 4);
-        BoxDictionary[BoxKinds[Random.Range(0, BoxKinds.Length)]] = true;
+        BoxDictionary[DisguiseKinds.All[Random.Range(0, DisguiseKinds.All.Count)]] = true;
     }
 
     protected override void Start()
@@ -120,6 +107,11 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         emotionBubble?.GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The frame's work of the state the friend is in. Pacing (Idle), searching (Detect) and going
+    /// home (Return) walk routes in routines of their own; running at a box (Follow) steers every frame.
+    /// A fright is watched in every live state first.
+    /// </summary>
     protected override void Update()
     {
         if (state == StateFriend.Die)
@@ -127,15 +119,48 @@ public sealed partial class Friend : Behaviour, IFriendVictim
             return;
         }
         SyncAnimator();
-        if (!StaticData.IsPlay)
+        if (!StaticData.IsPlay || WatchFright())
         {
             return;
         }
-        if (WatchFright())
+        if (state == StateFriend.Follow)
         {
-            return;
+            Approach();
         }
-        Approach();
+    }
+
+    /// <summary>Whether the table of <see cref="StateFriend"/> allows the change.</summary>
+    public static bool CanChange(StateFriend from, StateFriend to) => (from, to) switch
+    {
+        (StateFriend.Die, _) => false,
+        (_, StateFriend.Die) => true,
+        (StateFriend.Idle, StateFriend.Detect) => true,
+        (StateFriend.Detect, StateFriend.Detect or StateFriend.Follow) => true,
+        (StateFriend.Follow, StateFriend.Detect or StateFriend.Return) => true,
+        (StateFriend.Return, StateFriend.Return or StateFriend.Detect) => true,
+        _ => false,
+    };
+
+    /// <summary>
+    /// The one way a friend's state changes. A change the table does not allow is a fault of the
+    /// caller: it is logged and the friend stays as it was.
+    /// </summary>
+    private bool ChangeState(StateFriend to)
+    {
+        if (!CanChange(state, to))
+        {
+            Log.Warning($"friend {ID}: no change from {state} to {to}");
+            return false;
+        }
+        state = to;
+        return true;
+    }
+
+    /// <summary>Hiding and the tag go together: monsters that look for "Player" pass a hiding friend by.</summary>
+    private void SetHidden(bool hidden)
+    {
+        hide = hidden;
+        Tag = hidden ? "Hide" : "Player";
     }
 
     protected override void FixedUpdate()
@@ -169,18 +194,18 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         {
             return;
         }
-        animator.SetBool(RunNormal, run);
+        animator.SetBool(CharacterAnimations.RunNormal, run);
         run0 = run && boosterRun;
-        animator.SetBool(RunBoosterReturn, run0);
-        animator.SetBool(BoxParam, box);
-        animator.SetBool(RunReturn, run && box);
-        animator.SetBool(HideParam, hide);
+        animator.SetBool(CharacterAnimations.RunBoosterReturn, run0);
+        animator.SetBool(CharacterAnimations.Box, box);
+        animator.SetBool(CharacterAnimations.RunReturn, run && box);
+        animator.SetBool(CharacterAnimations.Hide, hide);
         foreach (var (kind, on) in BoxDictionary)
         {
             animator.SetBool(kind, on);
         }
-        animator.SetInteger(WalkParam, walk);
-        animator.SetBool(DieParam, die);
+        animator.SetInteger(CharacterAnimations.Walk, walk);
+        animator.SetBool(CharacterAnimations.Die, die);
     }
 
     private void ShowCarried(bool shown) => spriteRendererBox?.GameObject.SetActive(shown);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hushland.Game.Content.Levels;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Characters.Friends;

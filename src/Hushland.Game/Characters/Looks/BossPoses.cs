@@ -15,6 +15,7 @@ public static class BossPoses
     private static AnimatorController Build()
     {
         var c = new AnimatorController(Idle, Walk, Attack);
+        c.DeclareParameters([BossBase.ParamRun, BossBase.ParamChase, BossBase.ParamKill, BossBase.ParamHit, BossBase.ParamDie, OBugaBoss.Raise, OBugaBoss.Down]);
         c.AddTransition(null, Attack, AnimatorCondition.If(BossBase.ParamKill));
         c.AddTransition(Idle, Walk, AnimatorCondition.If(BossBase.ParamRun));
         c.AddTransition(Idle, Walk, AnimatorCondition.If(BossBase.ParamChase));

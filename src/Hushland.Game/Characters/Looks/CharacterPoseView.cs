@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
@@ -12,7 +13,6 @@ namespace Hushland.Game.Characters.Looks;
 public sealed class CharacterPoseView : Behaviour
 {
     private const float RunFrameSeconds = 0.14f;
-    private static readonly string[] Disguises = ["carton", "drum_box", "shove", "snow", "tree", "tnt_box", "gift_box", "toe"];
 
     private SpriteLookup? _poses;
     private SpriteLookup? _disguises;
@@ -78,13 +78,13 @@ public sealed class CharacterPoseView : Behaviour
 
     private string WornDisguise()
     {
-        foreach (var d in Disguises)
+        foreach (var d in DisguiseKinds.All)
         {
             if (Animator!.GetBool(d))
             {
                 return d;
             }
         }
-        return "carton";
+        return DisguiseKinds.Carton;
     }
 }

@@ -22,24 +22,25 @@ public static class CharacterPoses
     private static AnimatorController Build()
     {
         var c = new AnimatorController(Idle, Run, Carry, CarryRun, Hide, Die, Win, Fail);
-        c.AddTransition(null, Die, AnimatorCondition.If("HitTrigger1"));
-        c.AddTransition(null, Die, AnimatorCondition.If("HitTrigger2"));
-        c.AddTransition(null, Win, AnimatorCondition.If("WinTrigger"));
-        c.AddTransition(null, Fail, AnimatorCondition.If("FailTrigger"));
-        c.AddTransition(null, Idle, AnimatorCondition.If("ReviveTrigger"));
+        c.DeclareParameters(CharacterAnimations.All);
+        c.AddTransition(null, Die, AnimatorCondition.If(CharacterAnimations.HitTrigger1));
+        c.AddTransition(null, Die, AnimatorCondition.If(CharacterAnimations.HitTrigger2));
+        c.AddTransition(null, Win, AnimatorCondition.If(CharacterAnimations.WinTrigger));
+        c.AddTransition(null, Fail, AnimatorCondition.If(CharacterAnimations.FailTrigger));
+        c.AddTransition(null, Idle, AnimatorCondition.If(CharacterAnimations.ReviveTrigger));
         foreach (var moving in new[] { Idle, Run, Carry, CarryRun })
         {
-            c.AddTransition(moving, Hide, AnimatorCondition.If("hide"));
+            c.AddTransition(moving, Hide, AnimatorCondition.If(CharacterAnimations.Hide));
         }
-        c.AddTransition(Hide, Idle, AnimatorCondition.IfNot("hide"));
-        c.AddTransition(Idle, Carry, AnimatorCondition.If("box"));
-        c.AddTransition(Idle, Run, AnimatorCondition.If("run_normal"));
-        c.AddTransition(Run, CarryRun, AnimatorCondition.If("box"));
-        c.AddTransition(Run, Idle, AnimatorCondition.IfNot("run_normal"));
-        c.AddTransition(Carry, Idle, AnimatorCondition.IfNot("box"));
-        c.AddTransition(Carry, CarryRun, AnimatorCondition.If("run_normal"));
-        c.AddTransition(CarryRun, Run, AnimatorCondition.IfNot("box"));
-        c.AddTransition(CarryRun, Carry, AnimatorCondition.IfNot("run_normal"));
+        c.AddTransition(Hide, Idle, AnimatorCondition.IfNot(CharacterAnimations.Hide));
+        c.AddTransition(Idle, Carry, AnimatorCondition.If(CharacterAnimations.Box));
+        c.AddTransition(Idle, Run, AnimatorCondition.If(CharacterAnimations.RunNormal));
+        c.AddTransition(Run, CarryRun, AnimatorCondition.If(CharacterAnimations.Box));
+        c.AddTransition(Run, Idle, AnimatorCondition.IfNot(CharacterAnimations.RunNormal));
+        c.AddTransition(Carry, Idle, AnimatorCondition.IfNot(CharacterAnimations.Box));
+        c.AddTransition(Carry, CarryRun, AnimatorCondition.If(CharacterAnimations.RunNormal));
+        c.AddTransition(CarryRun, Run, AnimatorCondition.IfNot(CharacterAnimations.Box));
+        c.AddTransition(CarryRun, Carry, AnimatorCondition.IfNot(CharacterAnimations.RunNormal));
         return c;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Round;
 using Hushland.Platform.Physics;
 

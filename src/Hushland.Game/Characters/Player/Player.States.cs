@@ -1,4 +1,6 @@
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 
 namespace Hushland.Game.Characters.Player;
 
@@ -23,7 +25,7 @@ public sealed partial class Player
         }
         else
         {
-            animator?.SetTrigger("HideTrigger");
+            animator?.SetTrigger(CharacterAnimations.HideTrigger);
             ShowCarried(false);
         }
         CancelInvoke(nameof(TagFromHiding));
@@ -44,7 +46,7 @@ public sealed partial class Player
         StaticData.ENEMY_STRING = bossName;
         IsAlivePlayer = false;
         DropCarried();
-        animator?.SetTrigger("HitTrigger1");
+        animator?.SetTrigger(CharacterAnimations.HitTrigger1);
         SetColliders(false);
         GameManager.Instance?.ProcessDeath();
         Invoke(MarkDead, 3f);
@@ -61,7 +63,7 @@ public sealed partial class Player
         GameManager.Instance?.ProcessDeath();
         RequestEmotion([StaticParam.tired_emo]);
         Face(true);
-        animator?.SetTrigger("HitTrigger2");
+        animator?.SetTrigger(CharacterAnimations.HitTrigger2);
         IsAlivePlayer = false;
         DropCarried();
         SetColliders(false);
@@ -87,7 +89,7 @@ public sealed partial class Player
             return;
         }
         animator?.ResetAllTriggers();
-        animator?.SetTrigger("WinTrigger");
+        animator?.SetTrigger(CharacterAnimations.WinTrigger);
         PlayWinEmotion();
         LightObject?.GameObject.SetActive(false);
     }
@@ -99,18 +101,17 @@ public sealed partial class Player
             return;
         }
         animator?.ResetAllTriggers();
-        animator?.SetTrigger("FailTrigger");
+        animator?.SetTrigger(CharacterAnimations.FailTrigger);
         RequestEmotion(TimeoutEmotions);
     }
 
-    /// <summary>Back to life after a death, three units to the right, safe for three seconds.</summary>
+    /// <summary>Back to life after a death, three units to the right where that is open floor, safe for three seconds.</summary>
     public void RevivePlayer()
     {
         Tag = "Wall";
-        var p = Transform.Position;
-        Transform.Position = p with { X = p.X + 3f };
+        Transform.Position = ReviveSpot();
         IsAlivePlayer = true;
-        animator?.SetTrigger("ReviveTrigger");
+        animator?.SetTrigger(CharacterAnimations.ReviveTrigger);
         if (box)
         {
             ShowCarried(false);
@@ -119,7 +120,7 @@ public sealed partial class Player
         SetColliders(true);
         if (hide)
         {
-            animator?.SetTrigger("HideTrigger");
+            animator?.SetTrigger(CharacterAnimations.HideTrigger);
         }
         CancelInvoke(nameof(Balance));
         Invoke(Balance, GraceSeconds);
@@ -131,7 +132,7 @@ public sealed partial class Player
         Tag = "Wall";
         IsAlivePlayer = true;
         animator?.ResetAllTriggers();
-        animator?.SetTrigger("ReviveTrigger");
+        animator?.SetTrigger(CharacterAnimations.ReviveTrigger);
         if (box && !hide)
         {
             ShowCarried(true);
@@ -147,7 +148,7 @@ public sealed partial class Player
         if (hide)
         {
             Tag = "Hide";
-            animator?.SetTrigger("HideTrigger");
+            animator?.SetTrigger(CharacterAnimations.HideTrigger);
         }
         else
         {

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Hushland.Game.Audio;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
@@ -16,7 +19,6 @@ namespace Hushland.Game.Characters.Player;
 /// </summary>
 public sealed partial class Player : Behaviour, IRoundPlayer
 {
-    public static readonly string[] BoxKinds = ["carton", "drum_box", "shove", "snow", "tree", "tnt_box", "gift_box", "toe"];
 
 #pragma warning disable IDE1006 // names the rest of the game and the templates use
     public Light2D? LightObject;
@@ -42,7 +44,7 @@ public sealed partial class Player : Behaviour, IRoundPlayer
     public int walk = -1;
     public TypeMission typeMission;
     public SpriteRenderer? boxSpriteRenderer { get; set; }
-    public Dictionary<string, bool> BoxDictionary = BoxKinds.ToDictionary(k => k, _ => false);
+    public Dictionary<string, bool> BoxDictionary = DisguiseKinds.All.ToDictionary(k => k, _ => false);
     public Vector2 direction;
     public Vector2 moveStand;
 #pragma warning restore IDE1006
@@ -55,8 +57,8 @@ public sealed partial class Player : Behaviour, IRoundPlayer
 
     protected override void Start()
     {
-        Events.AddObserver(this, "TurnOnWin", TurnOnWin);
-        Events.AddObserver(this, "ChangeName", ChangeName);
+        Events.AddObserver(this, GameEvents.TurnOnWin, TurnOnWin);
+        Events.AddObserver(this, GameEvents.ChangeName, ChangeName);
         SpeedNormal = speed;
         SpeedBox = speed * 0.4f;
         ShowCarried(false);
@@ -86,7 +88,7 @@ public sealed partial class Player : Behaviour, IRoundPlayer
     {
         // The disguise in use is the box store's current one; its hiding flag names the pose.
         var box = BoxItemData.Instance?.userSkinBoxData.currentBox;
-        return box?.BoxObject.nameVariable is { Length: > 0 } v ? v : "carton";
+        return box?.BoxObject.nameVariable is { Length: > 0 } v ? v : DisguiseKinds.Carton;
     }
 
     protected override void FixedUpdate()
@@ -136,17 +138,17 @@ public sealed partial class Player : Behaviour, IRoundPlayer
             return;
         }
         run0 = run && boosterRun;
-        animator.SetBool("run_normal", run);
-        animator.SetBool("run_return", run && box);
-        animator.SetBool("hide", hide);
-        animator.SetBool("box", box);
-        animator.SetBool("run_booster_return", run && boosterRun && box);
+        animator.SetBool(CharacterAnimations.RunNormal, run);
+        animator.SetBool(CharacterAnimations.RunReturn, run && box);
+        animator.SetBool(CharacterAnimations.Hide, hide);
+        animator.SetBool(CharacterAnimations.Box, box);
+        animator.SetBool(CharacterAnimations.RunBoosterReturn, run && boosterRun && box);
         foreach (var (kind, on) in BoxDictionary)
         {
             animator.SetBool(kind, on);
         }
-        animator.SetInteger("walk", walk);
-        animator.SetBool("die", die);
+        animator.SetInteger(CharacterAnimations.Walk, walk);
+        animator.SetBool(CharacterAnimations.Die, die);
     }
 
     private void ShowCarried(bool shown) => boxSpriteRenderer?.GameObject.SetActive(shown);

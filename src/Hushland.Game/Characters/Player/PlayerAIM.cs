@@ -1,4 +1,4 @@
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 

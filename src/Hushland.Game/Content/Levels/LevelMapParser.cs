@@ -194,8 +194,15 @@ public static class LevelMapParser
                 var max = corners.Aggregate(Vector2.Max);
                 return new LevelShape
                 {
-                    Name = o.Name, Label = label, Kind = ShapeKind.Polygon, Center = (min + max) / 2, Size = max - min,
-                    Rotation = 0, Corners = corners, Sprite = sprite, Properties = props,
+                    Name = o.Name,
+                    Label = label,
+                    Kind = ShapeKind.Polygon,
+                    Center = (min + max) / 2,
+                    Size = max - min,
+                    Rotation = 0,
+                    Corners = corners,
+                    Sprite = sprite,
+                    Properties = props,
                 };
             }
             if (o.Width <= 0 || o.Height <= 0)

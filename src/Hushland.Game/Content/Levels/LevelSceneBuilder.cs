@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 using Hushland.Platform.Rendering;

@@ -39,21 +39,18 @@ public static class LevelScenes
         return numbers;
     }
 
-    /// <summary>Why level <paramref name="level"/> cannot be played, naming its file, or null when it can.</summary>
+    /// <summary>
+    /// Why level <paramref name="level"/> cannot be played, in one line, or null when it can: it has no
+    /// map or no catalogue record (see <see cref="LevelSet"/>), or its map cannot be read or played.
+    /// </summary>
     public static string? Problem(Engine engine, int level)
     {
         var root = engine.Resources.ContentRoot;
-        if (root is null)
+        if (LevelSet.WhyNotPlayable(level, root, InitData.Instance(engine)) is { } missing)
         {
-            return "there is no content folder";
+            return missing;
         }
-        if (!File.Exists(LevelFiles.PathOf(root, level)))
-        {
-            var numbers = LevelFiles.Numbers(root);
-            var have = numbers.Count == 0 ? "none" : $"{numbers[0]} to {numbers[^1]}";
-            return $"there is no level {level} ({LevelFiles.PathOf(root, level)} is missing; levels: {have})";
-        }
-        return TryLoad(root, level, out _, out var problem) ? null : problem;
+        return TryLoad(root!, level, out _, out var problem) ? null : problem;
     }
 
     // A map with neither a start nor a win area (no layers at all, say) parses, but no round can be

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hushland.Game.Content.Levels;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 using Hushland.Platform.Rendering;

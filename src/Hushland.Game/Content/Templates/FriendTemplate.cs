@@ -1,8 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Characters.Friends;
-using Hushland.Game.Content.Levels;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
-using Hushland.Platform.Rendering;
 
 namespace Hushland.Game.Content.Templates;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Characters.Looks;
-using Hushland.Game.Content.Levels;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -146,7 +147,7 @@ public partial class LumLayer : Behaviour
 
     public void InitLayer(string layerKey, float screenRatio, float screenScale)
     {
-        Events.AddObserver(this, "HideBanner", HideBanner);
+        Events.AddObserver(this, GameEvents.HideBanner, HideBanner);
         isLayerAnimOpenDone = false;
         this.layerKey = layerKey;
         canvas = GetComponent<Canvas>();

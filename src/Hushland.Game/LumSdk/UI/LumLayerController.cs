@@ -1,5 +1,5 @@
 using System.Collections;
-using Hushland.Game.Round;
+using Hushland.Game.Audio;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;

@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
 using LumSdk;
 using LumSdk.Support;
 using LumSdk.UI;
@@ -41,15 +42,15 @@ public sealed class SupportThisGame : ConnectivityWatch
         else if (product.Id == products.Coin.Id)
         {
             data.AddCoin(CoinPack);
-            Events.Post(this, "UpdateCoin");
+            Events.Post(this, GameEvents.UpdateCoin);
         }
         else if (product.Id == products.Ruby.Id)
         {
             data.AddRuby(RubyPack);
-            Events.Post(this, "UpdateRuby");
+            Events.Post(this, GameEvents.UpdateRuby);
         }
         stack?.ReloadCanvasScaler();
-        Events.Post(this, "HideBanner");
+        Events.Post(this, GameEvents.HideBanner);
         user.SaveLocalData();
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
@@ -17,9 +16,9 @@ public static class FigureTemplates
     public const string Folder = "UI/Figures/";
     public static readonly Vector2 Size = new(200f, 200f);
 
-    public static List<Template> Register(ResourceRegistry resources)
+    public static List<Template> Register(ResourceRegistry resources, IEnumerable<string> looks)
     {
-        return LookTemplates.Keys(resources).Select(k => resources.RegisterTemplate(Folder + k, root => Build(root, k))).ToList();
+        return looks.Select(k => resources.RegisterTemplate(Folder + k, root => Build(root, k))).ToList();
     }
 
     /// <summary>The figures registered so far, for the home scene's spawner.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
 using Hushland.Platform.UI;
@@ -67,8 +68,8 @@ public sealed class GetMoreRubyAndCoin : Behaviour
         SetText(rubyText, ruby.ToString());
         coinChangeText?.GameObject.SetActive(false);
         rubyChangeText?.GameObject.SetActive(false);
-        Events.AddObserver(this, "UpdateCoin", UpdateCoin);
-        Events.AddObserver(this, "UpdateRuby", UpdateRuby);
+        Events.AddObserver(this, GameEvents.UpdateCoin, UpdateCoin);
+        Events.AddObserver(this, GameEvents.UpdateRuby, UpdateRuby);
     }
 
 #pragma warning disable IDE1006 // the routine's name is the screen's

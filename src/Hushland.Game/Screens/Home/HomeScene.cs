@@ -1,3 +1,4 @@
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Platform.Core;

@@ -10,10 +10,11 @@ public static class HomeScreens
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = StartUpScene.SceneName;
 
-    public static void Register(Engine engine)
+    /// <param name="looks">the character looks the home screen's dancing figures are made for</param>
+    public static void Register(Engine engine, IEnumerable<string> looks)
     {
         PurchasingContent.Register(engine);
-        FigureTemplates.Register(engine.Resources);
+        FigureTemplates.Register(engine.Resources, looks);
         HomeLayerTemplates.Register(engine);
         engine.Scenes.Register(FirstScene, StartUpScene.Build);
         engine.Scenes.Register(UserData.HomeScene, HomeScene.Build);

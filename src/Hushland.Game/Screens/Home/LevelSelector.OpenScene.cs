@@ -1,5 +1,7 @@
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Scenes;
+using Hushland.Game.Shared;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
@@ -64,7 +66,7 @@ public sealed partial class LevelSelector
         lockedObj?.SetActive(false);
         AudioManager.instance?.Play("UnlockAchievement");
         user.GameData.AddRuby(-UnlockPrice);
-        Events.Post(this, "UpdateRuby");
+        Events.Post(this, GameEvents.UpdateRuby);
         user.OpenLevelSurvival(n);
         user.SaveLocalData();
         if (LumLayerController.Instance?.ShowLayer(HomeLayers.Congratulation) is UICongratulation done)

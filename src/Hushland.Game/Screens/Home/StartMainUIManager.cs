@@ -1,5 +1,5 @@
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Screens.Home;

@@ -1,5 +1,5 @@
+using Hushland.Game.Audio;
 using Hushland.Game.Monetisation.Purchasing;
-using Hushland.Game.Round;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;

@@ -1,4 +1,4 @@
-using Hushland.Game.Round;
+using Hushland.Game.Audio;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 

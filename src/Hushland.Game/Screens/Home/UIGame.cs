@@ -1,7 +1,9 @@
 using System.Numerics;
+using Hushland.Game.Audio;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -26,7 +28,7 @@ public class UIGame : LumLayer
         // Asked for twice, as the screen always has; the hub keeps one registration per observer and name.
         Events.AddObserver(this, "ChangeSkin", ChangeSkin);
         Events.AddObserver(this, "ChangeSkin", ChangeSkin);
-        Events.AddObserver(this, "HideBanner", HideBanner);
+        Events.AddObserver(this, GameEvents.HideBanner, HideBanner);
         if (canvas is not null)
         {
             var screen = Engine.UI.ScreenSize;

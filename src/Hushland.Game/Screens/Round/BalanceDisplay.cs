@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -31,8 +32,8 @@ public sealed class BalanceDisplay : Behaviour
         _ruby = data?.ruby ?? 0;
         Write(coinText, _coin);
         Write(rubyText, _ruby);
-        Events.AddObserver(this, "UpdateCoin", UpdateCoin);
-        Events.AddObserver(this, "UpdateRuby", UpdateRuby);
+        Events.AddObserver(this, GameEvents.UpdateCoin, UpdateCoin);
+        Events.AddObserver(this, GameEvents.UpdateRuby, UpdateRuby);
     }
 
     protected override void OnDestroy() => Events.RemoveObserver(this);

@@ -1,4 +1,4 @@
-using Hushland.Game.Round;
+using Hushland.Game.Audio;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Screens.Round;

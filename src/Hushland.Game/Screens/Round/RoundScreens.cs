@@ -23,6 +23,5 @@ public static class RoundScreens
         LumLayerBuilder.Register<UINewSkin>(engine, UINewSkin.LayerName, LumLayer.Position.Bootom, LumLayer.AnimType.None, NewSkinLayout.BuildOffer);
         LumLayerBuilder.Register<UIPopupNewSkin>(engine, UIPopupNewSkin.LayerName, LumLayer.Position.Top, LumLayer.AnimType.None, NewSkinLayout.BuildPopup);
         LumLayerBuilder.Register<UIPopupMoreBoosterItem>(engine, UIPopupMoreBoosterItem.LayerName, LumLayer.Position.Bootom, LumLayer.AnimType.None, TimeoutLayout.Build);
-        RoundScreensDemo.Register(engine);
     }
 }

@@ -1,4 +1,4 @@
-using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Screens.Round;

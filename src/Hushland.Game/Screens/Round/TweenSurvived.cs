@@ -1,5 +1,6 @@
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
@@ -77,8 +78,8 @@ public sealed class TweenSurvived : Behaviour
 
     private void Landed()
     {
-        Events.Post(this, "UpdateCoin");
-        Events.Post(this, "UpdateRuby");
+        Events.Post(this, GameEvents.UpdateCoin);
+        Events.Post(this, GameEvents.UpdateRuby);
         UserData.Instance?.SaveLocalData();
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Timing;
 using LumSdk.UI;
 
@@ -80,7 +81,7 @@ public sealed class UIBooster : LumLayer
             user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
-        Events.Post(this, "UpdateRuby");
+        Events.Post(this, GameEvents.UpdateRuby);
         Close();
     }
 

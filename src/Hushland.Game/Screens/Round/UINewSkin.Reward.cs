@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
 
@@ -18,7 +19,7 @@ public sealed partial class UINewSkin
             {
                 user.GameData.AddRuby(1);
             }
-            Events.Post(this, "UpdateRuby");
+            Events.Post(this, GameEvents.UpdateRuby);
             Play("SuccessReward");
             ResetWinProgress();
             BtnInter();
@@ -34,8 +35,8 @@ public sealed partial class UINewSkin
             user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
-        Events.Post(this, "UpdateCoin");
-        Events.Post(this, "UpdateRuby");
+        Events.Post(this, GameEvents.UpdateCoin);
+        Events.Post(this, GameEvents.UpdateRuby);
         Play("SuccessReward");
         ResetWinProgress();
         BtnInter();

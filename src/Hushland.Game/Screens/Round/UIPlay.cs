@@ -1,5 +1,6 @@
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.Rendering;
@@ -76,6 +77,8 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
     public void ResumeTimeCountDown(float time) => RunRoundCountdown(time);
 
     public void StopTimeCountdown() => timeCountDown?.StopCountDown();
+
+    public float TimeCountdownLeft => timeCountDown is { isCountDone: false } c ? c.GetSeconds() : -1f;
 
     public void OnEndGame()
     {

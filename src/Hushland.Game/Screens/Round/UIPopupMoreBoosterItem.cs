@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 using LumSdk.UI;
@@ -64,7 +65,7 @@ public sealed class UIPopupMoreBoosterItem : LumLayer, ITimeoutPopup
             user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
-        Events.Post(this, "UpdateRuby");
+        Events.Post(this, GameEvents.UpdateRuby);
         GameManager.Instance?.Recover();
         panelScale?.Transform.ScaleTo(0f, 0.5f).SetEase(Ease.OutExpo);
         Invoke(nameof(Close), Close, 0.5f);

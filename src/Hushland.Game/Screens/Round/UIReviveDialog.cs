@@ -2,6 +2,7 @@ using System.Globalization;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -51,7 +52,7 @@ public sealed class UIReviveDialog : LumLayer
             user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
-        Events.Post(this, "UpdateRuby");
+        Events.Post(this, GameEvents.UpdateRuby);
         GameManager.Instance?.Revive();
         Close();
     }

@@ -2,6 +2,8 @@ using System.Collections;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
+using Hushland.Game.Scenes;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;

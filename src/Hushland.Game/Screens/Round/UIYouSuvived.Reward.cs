@@ -2,6 +2,8 @@ using System.Globalization;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
+using Hushland.Game.Scenes;
+using Hushland.Game.Shared;
 
 namespace Hushland.Game.Screens.Round;
 
@@ -54,8 +56,8 @@ public sealed partial class UIYouSuvived
         }
         Action done = () =>
         {
-            Events.Post(this, "UpdateRuby");
-            Events.Post(this, "UpdateCoin");
+            Events.Post(this, GameEvents.UpdateRuby);
+            Events.Post(this, GameEvents.UpdateCoin);
             Invoke(nameof(CloseScreen), CloseScreen, CloseDelay);
         };
         if (tweenSurvived is not null)

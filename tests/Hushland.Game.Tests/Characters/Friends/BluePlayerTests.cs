@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hushland.Game.Characters.Friends;
+using Hushland.Game.Characters.Looks;
 using Hushland.Game.Content.Templates;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
@@ -61,7 +62,7 @@ public class BluePlayerTests
 
         a.Steer(Vector2.Zero, 0.5);
         Assert.False(a.Monster.walk);
-        Assert.False(a.Monster.animator.GetBool(BluePlayer.WalkParam));
+        Assert.False(a.Monster.animator.GetBool(CharacterAnimations.Walk));
         Assert.True(a.Monster.Body.Velocity.Length() < moving * 0.5f, "no force: it only slows down");
         Assert.Equal(new Vector3(-0.7f, 0.7f, 0.7f), a.Monster.animator.Transform.LocalScale);
     }
@@ -78,7 +79,7 @@ public class BluePlayerTests
         other.AddComponent<CircleCollider2D>().Radius = 0.3f;
         a.Steer(new Vector2(0, 1), 0.3);
         Assert.Equal(someoneInside, a.Monster.attack);
-        Assert.Equal(running, a.Monster.animator!.GetBool(BluePlayer.RunParam));
+        Assert.Equal(running, a.Monster.animator!.GetBool(CharacterAnimations.Run));
     }
 
     [Theory]

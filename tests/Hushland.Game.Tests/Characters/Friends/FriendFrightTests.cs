@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Characters.Friends;
 using Hushland.Game.Content.Templates;
-using Hushland.Game.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Testing;
 using static Hushland.Game.Tests.Characters.Friends.FriendLevel;
@@ -15,7 +15,7 @@ public class FriendFrightTests
     private const double Slack = 0.05;
 
     [Fact]
-    public void A_friend_frightened_while_searching_wears_the_hide_tag_but_searches_on_at_full_speed()
+    public void A_friend_frightened_while_searching_searches_on_at_full_speed_in_the_open()
     {
         using var w = Open(edit: BoxesBeyondTheWall);
         w.Enter();
@@ -23,7 +23,14 @@ public class FriendFrightTests
         var monster = Monster(w, Flat(friend.Transform.Position) + new Vector2(3, 0));
         Frighten(w, friend, monster);
 
-        StepUntilTagged(w, friend, "Hide");
+        // The fright's moment passes (it would hide now, but a search starts in the open again): the
+        // friend never keeps a "Hide" tag it no longer hides under, so monsters still see it.
+        for (var frames = 0; friend.dangerous; frames++)
+        {
+            Assert.True(frames < 60, "the fright's moment never passed");
+            w.Runner.StepFrame();
+            Assert.Equal("Player", friend.Tag);
+        }
         Assert.False(friend.hide);
         Assert.False(friend.dangerous);
         Assert.Same(monster.Transform, friend.enemyTransform);
@@ -35,7 +42,7 @@ public class FriendFrightTests
         Assert.True(Vector2.Distance(from, leg) > 2f, "a leg long enough to tell the speeds apart");
         var seconds = SecondsToReach(w, friend, leg);
         Assert.Equal(Vector2.Distance(from, leg) / FriendTemplate.Speed, seconds, Slack);
-        Assert.Equal("Hide", friend.Tag);
+        Assert.Equal("Player", friend.Tag);
     }
 
     [Fact]

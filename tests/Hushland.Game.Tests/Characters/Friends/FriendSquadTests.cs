@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Characters.Friends;
-using Hushland.Game.Content.Levels;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Content;
 using Hushland.Platform.Animation;
 using static Hushland.Game.Tests.Characters.Friends.FriendLevel;

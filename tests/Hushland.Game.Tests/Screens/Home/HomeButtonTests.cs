@@ -1,4 +1,5 @@
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Data;
 using Hushland.Platform.Core;
 using LumSdk.UI;
@@ -63,7 +64,7 @@ public class HomeButtonTests : IDisposable
         var wallet = _world.Home.GetComponentInChildren<GetMoreRubyAndCoin>()!;
         wallet.coin = from;
         _world.Data.coin = to;
-        _world.Engine.Events.Post(null, "UpdateCoin");
+        _world.Engine.Events.Post(null, GameEvents.UpdateCoin);
 
         Assert.Equal(change, wallet.coinChangeText!.Text);
         Assert.True(wallet.coinChangeText.GameObject.ActiveSelf);

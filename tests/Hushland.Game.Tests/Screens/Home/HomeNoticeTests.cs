@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Tests.Content;
 using Hushland.Game.Tests.Data;

@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Data;
 using LumSdk.UI;
 

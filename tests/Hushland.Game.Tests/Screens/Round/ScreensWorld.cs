@@ -1,11 +1,12 @@
-using System.Text.Json.Nodes;
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Content.Tiled;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Content;
 using Hushland.Game.Tests.Round;
 using Hushland.Platform.Audio;
@@ -36,7 +37,11 @@ internal sealed class ScreensWorld : IDisposable
 
         var record = new LevelData
         {
-            name = "测试", level = level, friendNumber = 2, timeout = 40f, radiusLight = 5,
+            name = "测试",
+            level = level,
+            friendNumber = 2,
+            timeout = 40f,
+            radiusLight = 5,
             Items = items ?? [new ItemObject { typeMission = TypeMission.hop_cuu_thuong, missionNumber = 2 }, new ItemObject { typeMission = TypeMission.the_tu, missionNumber = 1 }],
         };
         var catalogue = new InitData { WORLDS = [new WORLD { world = 1, ListOfLevels = [record] }] };

@@ -1,5 +1,5 @@
-using Hushland.Game.Round;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;

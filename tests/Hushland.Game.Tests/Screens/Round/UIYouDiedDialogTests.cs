@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Shared;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;

@@ -1,5 +1,5 @@
 using Hushland.Game.Data;
-using Hushland.Game.Round;
+using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
 
 namespace Hushland.Game.Tests.Screens.Round;

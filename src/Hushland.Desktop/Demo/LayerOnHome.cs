@@ -1,0 +1,31 @@
+using Hushland.Game.Screens.Home;
+using Hushland.Platform.Core;
+using LumSdk.UI;
+
+namespace Hushland.Desktop.Demo;
+
+/// <summary>
+/// "--layer NAME": opens a layer over the home screen to look at it, once the home layer itself is up
+/// (the home scene shows it in its first frames; a layer opened before would sit under it), with the
+/// data the dialog would have in play.
+/// </summary>
+internal sealed class LayerOnHome : Behaviour
+{
+    public string Layer { get; set; } = string.Empty;
+
+    protected override void Update()
+    {
+        if (LumLayerController.Instance?.GetLayer<UIGame>() is not { } home || !home.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        Log.Info($"opening layer {Layer}");
+        var shown = HomeLayers.ShowOrComingSoon(Layer);
+        // A dialog opened by hand still shows what it shows in play.
+        if (shown is UICongratulation congratulation)
+        {
+            congratulation.Init(LevelSelector.UnlockedText);
+        }
+        Destroy(this);
+    }
+}

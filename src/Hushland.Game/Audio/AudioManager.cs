@@ -1,0 +1,121 @@
+using Hushland.Game.Data;
+using Hushland.Platform.Audio;
+using Hushland.Platform.Core;
+
+namespace Hushland.Game.Audio;
+
+/// <summary>
+/// Plays every sound and music track by name, each entry on its own source. Effects obey the sound
+/// switch and music the music switch; the two music tracks are the first two entries.
+/// </summary>
+public sealed class AudioManager : Behaviour
+{
+    private static AudioManager? s_instance;
+
+#pragma warning disable IDE1006
+    public Sound[] sounds = [];
+#pragma warning restore IDE1006
+
+    public static AudioManager? instance => s_instance.IsAlive() ? s_instance : null;
+
+    /// <summary>
+    /// True for a level scene's manager: it starts the round's music (entry 1) rather than the home
+    /// music (entry 0). Each scene builds its own manager, so the scene says which track is its own.
+    /// </summary>
+    public bool InRound { get; set; }
+
+    /// <summary>Reads the table from content when none was set in code.</summary>
+    protected override void Awake()
+    {
+        if (!s_instance.IsAlive())
+        {
+            s_instance = this;
+        }
+        if (sounds.Length == 0)
+        {
+            sounds = LoadTable(Engine);
+        }
+        foreach (var s in sounds)
+        {
+            var source = GameObject.AddComponent<AudioSource>();
+            source.Clip = s.clip;
+            source.Pitch = s.pitch;
+            source.Volume = s.volume;
+            source.Loop = s.loop;
+            s.source = source;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (Settings.isMusicOn)
+        {
+            PlayMusic(InRound);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+
+    private static SettingData Settings => SaveSetting.instance?.settingData ?? new SettingData();
+
+    /// <summary>Plays the entry if the sound switch is on.</summary>
+    public void Play(string name)
+    {
+        if (Settings.isSoundOn)
+        {
+            playGeneral(name);
+        }
+    }
+
+    /// <summary>Plays the first entry of that name from its start, whatever the switches say.</summary>
+    public void playGeneral(string name)
+    {
+        foreach (var s in sounds)
+        {
+            if (s.name == name)
+            {
+                s.source?.Play();
+                return;
+            }
+        }
+        Log.Warning("Sound: " + name + " not found!");
+    }
+
+    /// <summary>Switches between the home music (entry 0) and the round's (entry 1), if music is on.</summary>
+    public void PlayMusic(bool isInGame)
+    {
+        if (!Settings.isMusicOn || sounds.Length < 2)
+        {
+            return;
+        }
+        var (stop, play) = isInGame ? (0, 1) : (1, 0);
+        sounds[stop].source?.Stop();
+        sounds[play].source?.Play();
+    }
+
+    public void BtnClick() => Play("ButtonClick");
+
+    /// <summary>The table from content, each clip looked up in the audio backend by name.</summary>
+    public static Sound[] LoadTable(Engine engine)
+    {
+        var table = engine.Resources.LoadJson<SoundTable>(SoundTable.ResourcePath);
+        if (table is null)
+        {
+            return [];
+        }
+        return table.sounds.Select(e => new Sound
+        {
+            name = e.name,
+            clip = engine.Audio.GetClip(string.IsNullOrEmpty(e.clip) ? e.name : e.clip),
+            volume = e.volume,
+            pitch = e.pitch,
+            loop = e.loop,
+        }).ToArray();
+    }
+}
