@@ -54,8 +54,8 @@ public sealed partial class UIYouSuvived
     {
         if (UserData.Instance is { } user)
         {
-            user.GameData.coin += coins;
-            user.GameData.ruby += rubies;
+            user.GameData.AddCoin(coins);
+            user.GameData.AddRuby(rubies);
             user.SaveLocalData();
             LumNotifyController.Of(Engine)?.AddNotify(
                 string.Format(CultureInfo.InvariantCulture, RewardBanner, coins, rubies), LumNotifyController.TypeNotify.Success);
