@@ -40,7 +40,7 @@ public sealed class SaveSetting : Behaviour
     {
         instance = this;
         LoadSaveSetting();
-        desktopData = StoredDocument.Read<DesktopSettingData>(Engine, SaveKeys.DESKTOPSETTING) ?? new DesktopSettingData();
+        desktopData = StoredDocument.Read<DesktopSettingData>(Engine, SaveKeys.DESKTOPSETTING, repair: (d, r) => d.Repair(r)) ?? new DesktopSettingData();
         Engine.Audio.MasterVolume = desktopData.MasterVolume();
         // Only a stored "on" is applied: a window the command line opened full screen stays so.
         if (desktopData.isFullScreen)

@@ -30,7 +30,7 @@ public sealed class UIProfileUser : LumLayer
     {
         if (NameUser is not null)
         {
-            NameUser.CharacterLimit = PlayerNames.MaxLength;
+            NameUser.CharacterLimit = PlayerName.MaxLength;
             NameUser.Text = UserData.Instance?.GameData.name ?? string.Empty;
         }
     }
@@ -38,8 +38,8 @@ public sealed class UIProfileUser : LumLayer
     public void ConfirmClickBtn()
     {
         AudioManager.instance?.Play("ButtonClick");
-        var name = PlayerNames.Clean(NameUser?.Text);
-        if (PlayerNames.IsEmpty(name))
+        var name = PlayerName.Clean(NameUser?.Text);
+        if (string.IsNullOrWhiteSpace(name))
         {
             // The corner close: a notice without any button would cover the screen for good.
             UIPopup.OpenPopup(SettingTexts.EmptyNameTitle, SettingTexts.EmptyNameText, true);

@@ -67,7 +67,7 @@ public sealed partial class UISetting : LumLayer
     {
         if (nameUser is not null)
         {
-            nameUser.CharacterLimit = PlayerNames.MaxLength;
+            nameUser.CharacterLimit = PlayerName.MaxLength;
             nameUser.Text = UserData.Instance?.GameData.name ?? string.Empty;
         }
         var settings = Settings;
@@ -171,8 +171,8 @@ public sealed partial class UISetting : LumLayer
         {
             return null;
         }
-        var typed = PlayerNames.Clean(nameUser?.Text);
-        if (PlayerNames.IsEmpty(typed) || typed == user.GameData.name)
+        var typed = PlayerName.Clean(nameUser?.Text);
+        if (string.IsNullOrWhiteSpace(typed) || typed == user.GameData.name)
         {
             user.SaveLocalData();
             return null;

@@ -127,6 +127,27 @@ public class SettingScreenTests : IDisposable
         Assert.Equal("小猫咪🐱", Open().nameUser!.Text);
     }
 
+    public static TheoryData<string, string> TypedNames => new()
+    {
+        { "a\u0001b" + (char)0xD800 + "c", "ab\uFFFDc" }, // a control character goes, half a UTF-16 pair becomes U+FFFD
+        { "一二三四五六七八九十一二三四五六七八", "一二三四五六七八九十一二三四五六" }, // capped at the name rule's length
+    };
+
+    [Theory]
+    [MemberData(nameof(TypedNames))]
+    public void A_typed_name_is_stored_as_the_name_rule_allows_and_reads_back(string typed, string stored)
+    {
+        var screen = Open();
+        screen.nameUser!.CharacterLimit = 0; // as if pasted past the field's own limit
+        screen.nameUser.Text = typed;
+        _world.Click(_world.Button(screen, "BtOk"));
+
+        Assert.Equal(stored, _world.Stored.name);
+        Assert.Equal("你的名字是 " + stored, _world.Popup!.content);
+        _world.Click(_world.Popup.btCancel!);
+        Assert.Equal(stored, Open().nameUser!.Text);
+    }
+
     [Fact]
     public void A_name_with_nothing_in_it_keeps_the_name_before()
     {
@@ -180,6 +201,19 @@ public class SettingScreenTests : IDisposable
         _world.Engine.Audio.MasterVolume = 1f;
         _world.Engine.CreateObject("Again").AddComponent<SaveSetting>();
         Assert.Equal(0.6f, _world.Engine.Audio.MasterVolume, 2);
+    }
+
+    [Theory]
+    [InlineData("""{"masterVolume":3,"isFullScreen":false}""", 1f)]
+    [InlineData("""{"masterVolume":-1,"isFullScreen":false}""", 0f)]
+    [InlineData("""{"masterVolume":"NaN","isFullScreen":false}""", 1f)]
+    public void A_stored_volume_that_cannot_be_is_repaired_and_the_document_kept_as_it_was(string stored, float volume)
+    {
+        _world.Engine.Storage.SetString(SaveKeys.DESKTOPSETTING, stored);
+        var settings = _world.Engine.CreateObject("Again").AddComponent<SaveSetting>();
+        Assert.Equal(volume, settings.desktopData.masterVolume);
+        Assert.Equal(volume, _world.Engine.Audio.MasterVolume);
+        Assert.NotEmpty(_world.Engine.Storage.KeysStartingWith(SaveKeys.DESKTOPSETTING + ".repaired."));
     }
 
     [Fact]
