@@ -35,13 +35,7 @@ internal static class ProfileLayout
         RoundArt.Picture(card, "Icon", "UI/sound").Place(-200f, -30f, 96f, 96f);
         var caption = UIBuilder.Label(card, "Caption", SettingTexts.Sound, 44f, RoundArt.Ink).Place(-40f, -30f, 200f, 90f);
         caption.Bold = true;
-        var area = UIBuilder.Image(card, "Switch", new Color(1f, 1f, 1f, 0f)).Place(180f, -30f, SettingLayout.ToggleSize.X, SettingLayout.ToggleSize.Y);
-        var button = area.GameObject.AddComponent<Button>();
-        button.TargetGraphic = area;
-        button.OnClick.AddListener(panelUi.ButtonSound);
-        panelUi.SoundOn = RoundArt.Picture(area, "On", "UI/toggle_on").Stretch().GameObject;
-        panelUi.SoundOff = RoundArt.Picture(area, "Off", "UI/toggle_off").Stretch().GameObject;
-        panelUi.SoundOff.SetActive(false);
+        (panelUi.SoundOn, panelUi.SoundOff) = SettingLayout.Toggle(card, panelUi.ButtonSound, UIAnchor.Center, new Vector2(180f, -30f));
         var close = RoundArt.IconButton(card, "BtClose", "UI/close").Place(UIAnchor.TopRight, new Vector2(30f, 30f), new Vector2(100f, 100f));
         close.OnClick.AddListener(panelUi.CloseBtnClick);
         close.OnClick.AddListener(manager.SoundBtnClick);

@@ -94,10 +94,14 @@ internal static class SettingLayout
         label.Bold = true;
     }
 
+    /// <summary>A switch at the right end of its row.</summary>
+    private static (GameObject On, GameObject Off) Toggle(RectTransform row, Action click) =>
+        Toggle(row, click, UIAnchor.Right, Vector2.Zero);
+
     /// <summary>A switch: a press area with the "on" and "off" pictures inside; the screen shows one of them.</summary>
-    private static (GameObject On, GameObject Off) Toggle(RectTransform row, Action click)
+    public static (GameObject On, GameObject Off) Toggle(Component parent, Action click, Vector2 anchor, Vector2 position)
     {
-        var area = UIBuilder.Image(row, "Switch", new Color(1f, 1f, 1f, 0f)).Place(UIAnchor.Right, Vector2.Zero, ToggleSize);
+        var area = UIBuilder.Image(parent, "Switch", new Color(1f, 1f, 1f, 0f)).Place(anchor, position, ToggleSize);
         var button = area.GameObject.AddComponent<Button>();
         button.TargetGraphic = area;
         button.OnClick.AddListener(click);
