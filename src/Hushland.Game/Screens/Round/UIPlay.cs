@@ -106,12 +106,14 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
     }
 
     /// <summary>
-    /// On a desktop the hide button also answers the space bar, while nothing covers the HUD and the
-    /// round is in play (not while the settings screen holds it paused and its name field takes the space).
+    /// On a desktop the hide button also answers the space bar, the H key and the gamepad's B button
+    /// (the host's hide key), while nothing covers the HUD and the round is in play (not while the
+    /// settings screen holds it paused and its name field takes the letters).
     /// </summary>
     protected override void Update()
     {
-        if (Engine.Input.WasPressed(Key.Space) && StaticData.IsPlay && graphicRaycaster is { Enabled: true })
+        var pressed = Engine.Input.WasPressed(Key.Space) || Engine.Input.WasPressed(Key.Hide);
+        if (pressed && StaticData.IsPlay && graphicRaycaster is { Enabled: true })
         {
             OnClickHide();
         }

@@ -156,4 +156,27 @@ public sealed class RoundSettingTests : IDisposable
         Gm.ProcessDeath();
         Assert.Equal((Vibration.CaughtStrength, Vibration.CaughtSeconds), _w.Engine.Input.TakeRumble());
     }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Hide)]
+    public void The_hide_keys_the_settings_screen_lists_hide_the_player_but_not_behind_the_screen(Key key)
+    {
+        void Press()
+        {
+            _w.Engine.Input.Set(default, [key]);
+            _w.Runner.StepFrame();
+            _w.Engine.Input.Set(default, []);
+            _w.Runner.StepFrame();
+        }
+        Assert.Contains(SettingTexts.KeyGuide, k => k.What == "躲藏" && k.Keys.Contains('H'));
+        _w.Calls.Clear();
+        Press();
+        Assert.Equal(["player.HideAndSneek"], _w.Calls.Where(c => c == "player.HideAndSneek"));
+
+        OpenFromGear();
+        _w.Calls.Clear();
+        Press();
+        Assert.DoesNotContain("player.HideAndSneek", _w.Calls);
+    }
 }
