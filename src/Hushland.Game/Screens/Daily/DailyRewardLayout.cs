@@ -33,13 +33,7 @@ internal static class DailyRewardLayout
 
     public static void Build(UIDailyReward layer, RectTransform content)
     {
-        UIBuilder.Image(content, "Dim", HomeLayerTemplates.Dim).Stretch();
-        var panel = RoundArt.Picture(content, "Panel", "UI/panel").Place(0f, -40f, 1500f, 880f);
-        panel.PreserveAspect = false;
-        panel.RaycastTarget = true;
-        var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_orange").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(640f, 140f));
-        ribbon.PreserveAspect = false;
-        UIBuilder.Label(ribbon, "Title", "<b>" + Title + "</b>", 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        var (panel, ribbon) = CardLayout.Card(content, HomeLayerTemplates.Dim, Title, new Vector2(0f, -40f), new Vector2(1500f, 880f), 640f);
         RoundArt.Picture(ribbon, "Calendar", "UI/calendar").Place(UIAnchor.Left, new Vector2(-40f, 10f), new Vector2(130f, 130f));
 
         layer.uiDailyItems = new UIDailyItem[Days];
@@ -124,10 +118,7 @@ internal static class DailyRewardLayout
 
     private static void BuildButtons(UIDailyReward layer, Component panel)
     {
-        var buttons = UIBuilder.Node(panel, "Buttons").Place(UIAnchor.Bottom, new Vector2(0f, 46f), new Vector2(1400f, 140f));
-        var row = buttons.GameObject.AddComponent<RowLayout>();
-        row.Align = 0.5f;
-        row.Spacing = 36f;
+        var buttons = CardLayout.ButtonRow(panel, 1400f, 36f);
         layer.btnNothanks = RoundArt.PillButton(buttons, "Plain", "UI/button_grey", PlainText, 44f).Place(0f, 0f, 300f, 120f);
         layer.btnNothanks.OnClick.AddListener(layer.OnClickClose);
         layer.btnX2Reward = RoundArt.PillButton(buttons, "Double", "UI/button_green", "UI/video", DoubleText, 46f).Place(0f, 0f, 420f, 136f);

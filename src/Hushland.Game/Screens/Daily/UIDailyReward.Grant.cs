@@ -35,46 +35,11 @@ public sealed partial class UIDailyReward
     }
 
     /// <summary>The doubled claim: a rewarded video, then twice the day's reward and one ruby.</summary>
-    public void OnClickVideoReward()
-    {
-        Play("ButtonClick");
-        if (!CanClaimToday())
-        {
-            return;
-        }
-        var ads = AdServices.Of(Engine);
-        ads.ShowRewardedVideo(ads.Settings.rewardDaily, () =>
-        {
-            if (!StillClaimable())
-            {
-                return;
-            }
-            BtnInter();
-            Play("SuccessReward");
-            ClaimToday(DailyGrant.Plain(dailyItem!, 2, 1, Unowned(), Random), video: true, CloseDelay);
-        });
-    }
+    public void OnClickVideoReward() =>
+        AfterVideo(() => ClaimToday(DailyGrant.Plain(dailyItem!, 2, 1, Unowned(), Random), video: true, CloseDelay));
 
     /// <summary>The doubled claim with skins: a rewarded video, then <see cref="OnVideoDailyX2Skin"/>.</summary>
-    public void OnClickVideoX2Skin()
-    {
-        Play("ButtonClick");
-        if (!CanClaimToday())
-        {
-            return;
-        }
-        var ads = AdServices.Of(Engine);
-        ads.ShowRewardedVideo(ads.Settings.rewardDaily, () =>
-        {
-            if (!StillClaimable())
-            {
-                return;
-            }
-            BtnInter();
-            Play("SuccessReward");
-            OnVideoDailyX2Skin();
-        });
-    }
+    public void OnClickVideoX2Skin() => AfterVideo(OnVideoDailyX2Skin);
 
     /// <summary>Twice the day's reward (the video's own ruby is added by the video's handler).</summary>
     public void OnVideoDaily()
@@ -117,6 +82,27 @@ public sealed partial class UIDailyReward
         Store(grant, index, video: false);
         Present(grant, index);
         uiDailyItems[index].Refresh();
+    }
+
+    /// <summary>Asks for the daily placement's video; once it was watched, and only if the day still waits, <paramref name="grant"/> pays.</summary>
+    private void AfterVideo(Action grant)
+    {
+        Play("ButtonClick");
+        if (!CanClaimToday())
+        {
+            return;
+        }
+        var ads = AdServices.Of(Engine);
+        ads.ShowRewardedVideo(ads.Settings.rewardDaily, () =>
+        {
+            if (!StillClaimable())
+            {
+                return;
+            }
+            BtnInter();
+            Play("SuccessReward");
+            grant();
+        });
     }
 
     private bool CanClaimToday() =>

@@ -20,13 +20,7 @@ internal static class CollectItemLayout
 
     public static void Build(UIPopupColectItem popup, RectTransform content)
     {
-        UIBuilder.Image(content, "Dim", HomeLayerTemplates.Dim).Stretch();
-        var panel = RoundArt.Picture(content, "Panel", "UI/panel").Place(0f, -30f, 960f, 760f);
-        panel.PreserveAspect = false;
-        panel.RaycastTarget = true;
-        var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_orange").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(560f, 140f));
-        ribbon.PreserveAspect = false;
-        UIBuilder.Label(ribbon, "Title", "<b>" + Title + "</b>", 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        var (panel, _) = CardLayout.Card(content, HomeLayerTemplates.Dim, Title, new Vector2(0f, -30f), new Vector2(960f, 760f), 560f);
 
         var glow = RoundArt.Picture(panel, "Glow", "UI/badge_circle").Place(0f, 90f, 380f, 380f);
         var holder = UIBuilder.Node(glow, "IconHolder").Place(0f, 0f, 10f, 10f);
@@ -35,10 +29,7 @@ internal static class CollectItemLayout
         popup.textValue = UIBuilder.Label(panel, "Value", string.Empty, 84f, ValueColor).Place(0f, -150f, 600f, 110f);
         popup.textValue.Bold = true;
 
-        var buttons = UIBuilder.Node(panel, "Buttons").Place(UIAnchor.Bottom, new Vector2(0f, 46f), new Vector2(900f, 140f));
-        var row = buttons.GameObject.AddComponent<RowLayout>();
-        row.Align = 0.5f;
-        row.Spacing = 40f;
+        var buttons = CardLayout.ButtonRow(panel, 900f, 40f);
         popup.btnNoThank = RoundArt.PillButton(buttons, "Plain", "UI/button_grey", PlainText, 44f).Place(0f, 0f, 300f, 120f);
         popup.btnNoThank.OnClick.AddListener(popup.OnClickNoThankClaim);
         popup.BtnAdsClaim = RoundArt.PillButton(buttons, "Twice", "UI/button_green", "Item/Ruby", TwiceText, 46f).Place(0f, 0f, 420f, 136f);

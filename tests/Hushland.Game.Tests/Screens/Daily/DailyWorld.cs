@@ -75,15 +75,7 @@ internal sealed class DailyWorld : IDisposable
     }
 
     /// <summary>Presses and releases the pointer on the centre of <paramref name="target"/>, then lets a frame pass.</summary>
-    public void Click(Component target)
-    {
-        var rect = target.GetComponent<RectTransform>()!;
-        var screen = rect.RootCanvas!.CanvasToScreen(rect.GetCanvasBounds().Center);
-        Engine.UI.SetPointer(screen, true);
-        Runner.StepFrame();
-        Engine.UI.SetPointer(screen, false);
-        Runner.StepFrame();
-    }
+    public void Click(Component target) => GameRun.Click(Runner, target);
 
     /// <summary>The game is closed normally and started again at <see cref="Now"/>.</summary>
     public void Restart()
@@ -161,16 +153,5 @@ internal sealed class DailyWorld : IDisposable
         return engine;
     }
 
-    private void Close()
-    {
-        foreach (var scene in new[] { Engine.Scenes.ActiveScene, Engine.Scenes.PersistentScene })
-        {
-            foreach (var root in scene.Roots.ToList())
-            {
-                Engine.Destroy(root);
-            }
-        }
-        Runner.StepFrame();
-        Engine.Dispose();
-    }
+    private void Close() => GameRun.Close(Runner);
 }
