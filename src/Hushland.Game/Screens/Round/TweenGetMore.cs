@@ -1,8 +1,6 @@
 using System.Numerics;
-using Hushland.Game.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
-using Hushland.Platform.UI;
 
 namespace Hushland.Game.Screens.Round;
 
@@ -102,23 +100,10 @@ public sealed class TweenGetMore : Behaviour
         for (var i = 0; i < TweenObj.Length; i++)
         {
             var ruby = isRuby(i);
-            var icon = TweenObj[i];
-            icon.SetActive(true);
-            var scatter = RewardFlight.Scatter(Random);
-            if (icon.GetComponent<Image>() is { } image)
-            {
-                image.Sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
-            }
-            var t = icon.Transform;
-            t.KillTweens();
-            t.LocalScale = new Vector3(2f, 2f, 1f);
-            t.Position = from;
-            t.MoveTo(from + scatter, 1f).SetDelay(d).SetEase(Ease.OutExpo);
             var target = (ruby ? rubyTransform : coinTransform)?.Position ?? from;
             // One after another; in the mixed burst the ruby is the first and leaves at once.
             var stagger = 0.1f * i;
-            t.MoveTo(target, 1f).SetDelay(d + 0.5f + stagger).SetEase(Ease.InOutCirc).OnComplete(ruby ? CollectRuby : CollectCoin);
-            t.ScaleTo(new Vector3(0.6f, 0.6f, 1f), d + 1.5f + stagger);
+            RewardFlight.Fly(TweenObj[i], ruby, from, target, burstDelay: d, d + 0.5f + stagger, new RewardFlight.Shrink(0.6f, d + 1.5f + stagger));
         }
     }
 }

@@ -18,11 +18,11 @@ internal sealed class HomeWorld : IDisposable
 {
     public const long StartTime = 1_700_000_000;
 
-    public HomeWorld(Action<Engine>? before = null)
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null)
     {
         Engine = TestEngines.Create(new EngineOptions
         {
-            ContentRoot = ResourceRegistry.FindContentRoot(),
+            ContentRoot = contentRoot ?? ResourceRegistry.FindContentRoot(),
             InMemoryStorage = true,
             Clock = () => StartTime,
             LogLevel = LogLevel.Debug,
