@@ -49,6 +49,8 @@ internal static class DailyRewardLayout
         var bigX = left + 3 * TileSize.X + 2 * Gap + 40f + BigTileSize.X / 2f;
         layer.uiDailyItems[Days - 1] = BuildTile(layer, panel, Days - 1, new Vector2(bigX, top - BigTileSize.Y / 2f), BigTileSize, 1.45f);
 
+        // Until a claim names its tile, icons start from the card's middle.
+        layer.CurrenTransform = panel.Transform;
         BuildButtons(layer, panel);
         BuildWallet(layer, content);
 

@@ -131,27 +131,34 @@ public sealed partial class UIDailyReward
 
     private static float CloseDelay(DailyGrant grant) => grant.Shown.Length > 0 ? CloseAfterPopup : CloseAfterCurrency;
 
-    /// <summary>Balances, skins and the day's flag, written before anything is shown.</summary>
+    /// <summary>
+    /// Balances, skins and the day's flag, written in one transaction before anything is shown: a
+    /// crash leaves either the whole claim stored or none of it, never a paid day still waiting nor a
+    /// day marked taken without its reward.
+    /// </summary>
     private void Store(DailyGrant grant, int day, bool video)
     {
         var user = UserData.Instance!;
         var daily = Daily(Engine)!;
-        user.GameData.coin += grant.Coins;
-        user.GameData.ruby += grant.Rubies;
-        foreach (var skin in grant.Skins)
+        user.GameData.AddCoin(grant.Coins);
+        user.GameData.AddRuby(grant.Rubies);
+        Engine.Storage.WriteTogether(() =>
         {
-            // Marks the skin owned and saves the skin store.
-            SkinItemData.Instance?.SetSkin(skin);
-        }
-        user.SaveLocalData();
-        if (video)
-        {
-            daily.ReceiveDailyVideo(day);
-        }
-        else
-        {
-            daily.ReceiveiDaily(day);
-        }
+            foreach (var skin in grant.Skins)
+            {
+                // Marks the skin owned and saves the skin store.
+                SkinItemData.Instance?.SetSkin(skin);
+            }
+            user.SaveLocalData();
+            if (video)
+            {
+                daily.ReceiveDailyVideo(day);
+            }
+            else
+            {
+                daily.ReceiveiDaily(day);
+            }
+        });
         Log.Info($"daily reward: day {day + 1} claimed{(video ? " after a video" : string.Empty)}: +{grant.Coins} coins, +{grant.Rubies} rubies, {grant.Skins.Count} skin(s)");
     }
 

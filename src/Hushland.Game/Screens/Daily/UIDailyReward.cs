@@ -91,6 +91,8 @@ public sealed partial class UIDailyReward : LumLayer
             Log.Warning("daily reward: no daily state or no calendar; nothing to claim");
             dailyItem = null;
             ShowButtons(waiting: false);
+            // Nothing was claimed either: only the way out is offered.
+            claimedNote?.SetActive(false);
             return;
         }
         var state = daily.dailyObject;

@@ -140,7 +140,7 @@ public sealed class UIPopupColectItem : LumLayer
             return;
         }
         Play("ButtonClick");
-        Finish();
+        Finish(extraRuby: false);
     }
 
     /// <summary>Takes a coin or ruby prize a second time, with one ruby more.</summary>
@@ -154,18 +154,17 @@ public sealed class UIPopupColectItem : LumLayer
         Play("CollectRuby");
         if (UserData.Instance is { IsLoaded: true } user)
         {
-            user.GameData.ruby += 1;
+            user.GameData.AddRuby(1);
             if (isCoin)
             {
-                user.GameData.coin += Valuex2;
+                user.GameData.AddCoin(Valuex2);
             }
             else if (isRuby)
             {
-                user.GameData.ruby += Valuex2;
+                user.GameData.AddRuby(Valuex2);
             }
         }
-        Events.Post(this, GameEvents.UpdateRuby);
-        Finish();
+        Finish(extraRuby: true);
     }
 
     public void OnClose() => Close();
@@ -203,25 +202,25 @@ public sealed class UIPopupColectItem : LumLayer
         return true;
     }
 
-    // Saved before the animations, so quitting at once keeps the prize; then the burst, the close.
-    private void Finish()
+    // Saved before the counters count and the burst plays, so quitting at once keeps the prize.
+    private void Finish(bool extraRuby)
     {
-        UserData.Instance?.SaveLocalData();
-        if (isCoin)
+        Engine.Storage.WriteTogether(() =>
+        {
+            UserData.Instance?.SaveLocalData();
+            if (isSkin)
+            {
+                SkinItemData.Instance?.SaveSkinData();
+            }
+        });
+        // A skin prize with no skin left paid coins instead.
+        if (isCoin || (isSkin && skinItem is null))
         {
             Events.Post(this, GameEvents.UpdateCoin);
         }
-        else if (isRuby)
+        if (isRuby || extraRuby)
         {
             Events.Post(this, GameEvents.UpdateRuby);
-        }
-        else
-        {
-            SkinItemData.Instance?.SaveSkinData();
-            if (skinItem is null)
-            {
-                Events.Post(this, GameEvents.UpdateCoin);
-            }
         }
         if (isCoin || isRuby)
         {

@@ -69,15 +69,17 @@ public class DailyCycleTests
         Assert.Equal(nextDay ? "-T-----" : "-------", Letters(world.Daily.StatusList));
         Assert.Equal((100, 2), (world.StoredGame.coin, world.StoredGame.ruby));
 
-        // And back again: the day just reached is the only one left to take.
+        // And back again. A stored time far ahead of the clock counts from the clock, so the next day
+        // may come (once); the day already paid never waits again.
         world.Now = DailyWorld.StartTime + 10;
         world.Restart();
-        Assert.Equal(nextDay, world.Screen is not null);
-        if (nextDay)
+        Assert.False(world.Daily.StatusList[0]);
+        if (world.Screen is { } screen)
         {
-            Assert.Equal(1, world.Screen!.currentDay);
-            Assert.False(world.Screen.uiDailyItems[0].btnItem!.Interactable);
+            Assert.Equal(1, screen.currentDay);
+            Assert.False(screen.uiDailyItems[0].btnItem!.Interactable);
         }
+        Assert.Equal((100, 2), (world.StoredGame.coin, world.StoredGame.ruby));
     }
 
     [Fact]

@@ -88,7 +88,8 @@ internal sealed class DailyWorld : IDisposable
     public void KillAndRestart()
     {
         var snapshot = NewFolder();
-        foreach (var file in Directory.EnumerateFiles(_folder))
+        // The save and its journal; the running game's lock on the folder is no part of what it stored.
+        foreach (var file in Directory.EnumerateFiles(_folder).Where(f => !f.EndsWith(".lock", StringComparison.Ordinal)))
         {
             File.Copy(file, Path.Combine(snapshot, Path.GetFileName(file)));
         }
