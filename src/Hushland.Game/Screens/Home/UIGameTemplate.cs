@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Monetisation.Purchasing;
+using Hushland.Game.Screens.Daily;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
@@ -39,6 +40,7 @@ public static class UIGameTemplate
             .Place(UIAnchor.TopRight, new Vector2(-40f, -30f), new Vector2(120f, 120f));
         removeAds.GameObject.AddComponent<IAPButton>().productId = PurchaseSettings.Current.RemoveAds.Id;
         layer.removeAdsObject = removeAds.GameObject;
+        DailyButton.Build(content, UIAnchor.TopRight, new Vector2(-40f, -200f));
 
         var stage = UIBuilder.Node(content, "Stage").Place(UIAnchor.Left, new Vector2(60f, -40f), new Vector2(560f, 760f));
         var title = UIBuilder.Label(stage, "Title", GameTitle, 72f, HomeArt.Gold).Place(UIAnchor.Top, Vector2.Zero, new Vector2(560f, 110f));
