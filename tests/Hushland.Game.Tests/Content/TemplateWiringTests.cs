@@ -38,6 +38,8 @@ public class TemplateWiringTests
         "UI/Layers/UIBooster: TweenSpinManager.objCurrent",
         "UI/Layers/UIBooster: TweenSpinManager.coinTransform",
         "UI/Layers/UIBooster: TweenSpinManager.rubyTransform",
+        // Taken from the scene the screen opens in: its sound player and the home scene's panel manager.
+        "UISetting.audioManager", "SettingUI.audioManager", "SettingUI.uiManager",
     };
 
     [Fact]

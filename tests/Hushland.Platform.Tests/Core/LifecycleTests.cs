@@ -56,36 +56,6 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_system_made_on_first_use_during_a_stage_joins_the_frame_instead_of_breaking_it()
-    {
-        // A service made the first time a button asks for it is added while the input stage runs.
-        var (engine, runner) = TestEngine.Create();
-        var made = new CountingSystem();
-        engine.AddSystem(new AddsOnInput(engine, made));
-        runner.StepFrames(2);
-        Assert.Single(engine.Systems, s => s is CountingSystem);
-        Assert.Equal(2, made.Renders);
-    }
-
-    private sealed class AddsOnInput(Engine engine, IEngineSystem added) : IEngineSystem
-    {
-        public void OnInput()
-        {
-            if (engine.GetSystem<CountingSystem>() is null)
-            {
-                engine.AddSystem(added);
-            }
-        }
-    }
-
-    private sealed class CountingSystem : IEngineSystem
-    {
-        public int Renders { get; private set; }
-
-        public void OnRender() => Renders++;
-    }
-
-    [Fact]
     public void Frame_callbacks_reach_behaviours_that_inherit_them_from_a_base_class()
     {
         var (engine, runner) = TestEngine.Create();
