@@ -8,8 +8,8 @@ namespace Hushland.Game.Screens.Wardrobe;
 /// <summary>
 /// What the wardrobe may do with the stores: list the skins and boxes, tell which are worn, wear an
 /// owned one, sell one for coins or rubies and count a watched video towards one. Every change is
-/// saved before the caller shows anything: ownership first, then the balance, so a stop between the
-/// two can only leave a player with something not yet paid for, never paid for and not had.
+/// saved before the caller shows anything, and what belongs together (a skin and its price, a video's
+/// count and its ruby) in one transaction of the store, so a crash keeps all of it or none.
 /// </summary>
 public static class WardrobeRules
 {
@@ -89,7 +89,7 @@ public static class WardrobeRules
     }
 
     /// <summary>
-    /// Sells the entry for its coin or ruby price: owned and saved, then paid and saved, then the
+    /// Sells the entry for its coin or ruby price: owned and paid in one write of the store, then the
     /// balance event. False, with nothing changed, when it is owned already, not sold that way, or
     /// the balance is short.
     /// </summary>
@@ -101,41 +101,47 @@ public static class WardrobeRules
         {
             return false;
         }
-        MarkOwned(entry);
-        if (withRubies)
+        engine.Storage.WriteTogether(() =>
         {
-            user.GameData.ruby -= cost;
-        }
-        else
-        {
-            user.GameData.coin -= cost;
-        }
-        user.SaveLocalData();
+            MarkOwned(entry);
+            if (withRubies)
+            {
+                user.GameData.AddRuby(-cost);
+            }
+            else
+            {
+                user.GameData.AddCoin(-cost);
+            }
+            user.SaveLocalData();
+        });
         engine.Events.Post(null, withRubies ? GameEvents.UpdateRuby : GameEvents.UpdateCoin);
         engine.Log.Info($"wardrobe: bought {entry} for {cost} {(withRubies ? "rubies" : "coins")}");
         return true;
     }
 
     /// <summary>
-    /// The reward of one watched video for the entry: the view counts towards it (saved; at its
-    /// threshold it is owned) and, as every watched video does, brings one ruby (saved). True when
-    /// this view unlocked it. A video for something owned meanwhile still brings its ruby.
+    /// The reward of one watched video for the entry: the view counts towards it (at its threshold it
+    /// is owned) and, as every watched video does, brings one ruby, both in one write of the store.
+    /// True when this view unlocked it. A video for something owned meanwhile still brings its ruby.
     /// </summary>
     public static bool CountVideo(Engine engine, WardrobeEntry entry)
     {
         var unlocked = false;
-        if (!entry.Owned && entry.ByVideo)
+        engine.Storage.WriteTogether(() =>
         {
-            unlocked = entry.Skin is { } skin
-                ? SkinItemData.Instance?.AddAdsSkin(skin) == true
-                : entry.Box is { } box && BoxItemData.Instance?.AddAdsSkinBox(box) == true;
-        }
-        if (UserData.Instance is { } user)
-        {
-            user.GameData.ruby += 1;
-            user.SaveLocalData();
-            engine.Events.Post(null, GameEvents.UpdateRuby);
-        }
+            if (!entry.Owned && entry.ByVideo)
+            {
+                unlocked = entry.Skin is { } skin
+                    ? SkinItemData.Instance?.AddAdsSkin(skin) == true
+                    : entry.Box is { } box && BoxItemData.Instance?.AddAdsSkinBox(box) == true;
+            }
+            if (UserData.Instance is { } user)
+            {
+                user.GameData.AddRuby(1);
+                user.SaveLocalData();
+            }
+        });
+        engine.Events.Post(null, GameEvents.UpdateRuby);
         engine.Log.Info($"wardrobe: a video for {entry}: {entry.VideosWatched}/{entry.VideosNeeded}{(unlocked ? ", unlocked" : string.Empty)}");
         return unlocked;
     }

@@ -92,7 +92,7 @@ public class WardrobeTests : IDisposable
     }
 
     [Fact]
-    public void Buying_saves_the_skin_then_the_balance_before_anything_is_shown_and_never_charges_twice()
+    public void Buying_stores_the_skin_and_its_price_together_before_anything_is_shown_and_never_charges_twice()
     {
         var engine = _world.Home.Engine;
         var storedAtBalanceEvent = (Skin: false, Coins: -1);
