@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Screens.Daily;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 
@@ -53,10 +54,9 @@ public sealed class UIProfileUser : LumLayer
 
     private static void OnWelcomeAnswered(bool confirmed)
     {
-        var stack = LumLayerController.Instance;
-        if (confirmed && stack is not null && (stack.Engine.Resources.HasTemplate(stack.path + "/" + DailyRewardData.DailyLayer) || stack.GetPrefabLayer(DailyRewardData.DailyLayer) is not null))
+        if (confirmed)
         {
-            stack.ShowLayer(DailyRewardData.DailyLayer);
+            UIDailyReward.Open();
         }
     }
 }

@@ -44,8 +44,6 @@ public sealed class ProfileScreenTests : IDisposable
     [Fact]
     public void A_name_is_kept_greeted_and_shown_on_the_home_screen_and_the_greeting_leads_on_to_the_daily_reward()
     {
-        var opened = new List<string>();
-        LumLayerBuilder.Register<LumLayer>(_world.Engine, DailyRewardData.DailyLayer, LumLayer.Position.Top, LumLayer.AnimType.None, (l, _) => opened.Add(l.layerKey));
         var profile = Open();
         profile.NameUser!.Text = "阿喵 ✨";
 
@@ -60,20 +58,7 @@ public sealed class ProfileScreenTests : IDisposable
         Assert.Equal("阿喵 ✨", _world.Home.GetComponentInChildren<Hushland.Game.Screens.Home.PlayerNameLabel>()!.Label!.Text);
 
         _world.Click(popup.btOk!);
+        Assert.NotNull(_world.Stack.GetLayer<Hushland.Game.Screens.Daily.UIDailyReward>());
         Assert.Equal(DailyRewardData.DailyLayer, _world.Stack.GetCurrentLayer(LumLayer.Position.Top)?.layerKey);
-    }
-
-    [Fact]
-    public void Without_a_daily_reward_screen_the_greeting_just_closes()
-    {
-        var profile = Open();
-        profile.NameUser!.Text = "Kit";
-        _world.Click(_world.Button(profile, "BtOk"));
-
-        _world.Click(_world.Popup!.btOk!);
-
-        Assert.Null(_world.Popup);
-        Assert.Null(_world.Stack.GetCurrentLayer(LumLayer.Position.Top));
-        Assert.Equal("Kit", _world.Data.name);
     }
 }
