@@ -101,7 +101,7 @@ public static class UIGameTemplate
     public static string VersionText => "v" + GameVersion.Current;
 
     /// <summary>Coins and rubies, each with its "more" button.</summary>
-    private static void BuildWallet(RectTransform content)
+    internal static void BuildWallet(RectTransform content)
     {
         var wallet = UIBuilder.Node(content, "Wallet").Place(UIAnchor.TopLeft, new Vector2(40f, -40f), new Vector2(660f, 100f));
         var counters = wallet.GameObject.AddComponent<GetMoreRubyAndCoin>();
