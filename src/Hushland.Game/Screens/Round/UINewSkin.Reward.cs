@@ -14,7 +14,7 @@ public sealed partial class UINewSkin
         {
             if (user is not null)
             {
-                user.GameData.ruby += 1;
+                user.GameData.AddRuby(1);
             }
             Events.Post(this, GameEvents.UpdateRuby);
             Play("SuccessReward");
@@ -28,8 +28,8 @@ public sealed partial class UINewSkin
         }
         if (user is not null)
         {
-            user.GameData.coin += NoSkinCoins;
-            user.GameData.ruby += 1;
+            user.GameData.AddCoin(NoSkinCoins);
+            user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
         Events.Post(this, GameEvents.UpdateCoin);
