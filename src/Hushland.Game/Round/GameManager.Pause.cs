@@ -17,9 +17,9 @@ public sealed partial class GameManager
     public bool IsPaused => _paused;
 
     /// <summary>
-    /// Freezes the live round as it stands: the clock that runs (the round's, a revive's or the extra
-    /// fifteen seconds) with the time it has, the HUD countdown, the start routine, the characters'
-    /// routes, tweens and physics. Nothing is stopped or forgotten, so a resume goes on exactly from here.
+    /// Freezes the round as it stands, from its start countdown on: the clock that runs (the round's, a
+    /// revive's or the extra fifteen seconds) with the time it has, the HUD countdowns, the booster
+    /// offer, the start routine, the characters' routes, tweens and physics. Nothing is stopped or forgotten, so a resume goes on exactly from here.
     /// </summary>
     public void OnPauseGame()
     {
@@ -33,8 +33,9 @@ public sealed partial class GameManager
         _timeScaleBeforePause = Time.TimeScale;
         Time.TimeScale = 0f;
         // The HUD countdown would count the time away when the window comes back: it stops, and starts
-        // again on resume from the exact time it had.
-        _countdownAtPause = uiPlay?.TimeCountdownLeft ?? -1f;
+        // again on resume from the exact time it had. Before the round is entered (the start countdown,
+        // which the time scale holds) it has not started and must not be started by the resume.
+        _countdownAtPause = StaticData.ISREADY ? uiPlay?.TimeCountdownLeft ?? -1f : -1f;
         uiPlay?.StopTimeCountdown();
         StaticData.IsPlay = false;
         Log.Info("PauseGame");

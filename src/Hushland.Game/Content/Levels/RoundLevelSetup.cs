@@ -4,6 +4,7 @@ using Hushland.Game.Characters.Friends;
 using Hushland.Game.Characters.Player;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
+using Hushland.Game.Screens.Round;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
