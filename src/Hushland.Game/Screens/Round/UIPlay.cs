@@ -59,6 +59,21 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         }
     }
 
+    /// <summary>
+    /// Hides the HUD under a result screen (its counters and gear would show through and overlap the
+    /// screen's own), or shows it again. The HUD stays the round's until the round closes it.
+    /// </summary>
+    public void Cover(bool covered)
+    {
+        var group = UIBuilder.Group(this);
+        group.Alpha = covered ? 0f : 1f;
+        group.Interactable = !covered;
+        group.BlocksRaycasts = !covered;
+    }
+
+    /// <summary>True while a result screen has the HUD hidden.</summary>
+    public bool IsCovered => GetComponent<CanvasGroup>() is { Alpha: <= 0f };
+
     public void UIEnterGame()
     {
         startGameObj?.SetActive(false);
