@@ -32,10 +32,11 @@ public class ArchitectureTests
         ["Scenes"] = ["LumSdk", "Audio", "Data"],                    // scene loading
         ["Monetisation"] = ["LumSdk", "Data"],                       // ads and purchases
         ["Navigation"] = [],                                         // route planning
+        ["Lighting"] = ["Shared"],                                   // what walls leave of a light
         ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared"],
-        ["Characters"] = ["Round", "Navigation", "Audio", "Data", "Shared"],
+        ["Characters"] = ["Round", "Navigation", "Lighting", "Audio", "Data", "Shared"],
         ["Screens"] = ["Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared"],
-        ["Content"] = ["Screens", "Characters", "Round", "LumSdk", "Audio", "Data"],   // templates, levels, registration
+        ["Content"] = ["Screens", "Characters", "Round", "Lighting", "LumSdk", "Audio", "Data"],   // templates, levels, registration
         ["Demo"] = ["Content", "Screens", "Round", "Monetisation", "LumSdk", "Data", "Shared"],
     };
 

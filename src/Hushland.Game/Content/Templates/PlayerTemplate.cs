@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Characters.Looks;
 using Hushland.Game.Characters.Player;
+using Hushland.Game.Lighting;
 using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
@@ -35,6 +36,8 @@ public static class PlayerTemplate
 
         var light = new GameObject("Light", root.Transform).AddComponent<Light2D>();
         light.PointLightOuterRadius = 5f;
+        // Walls and sight blockers stop the light: the next room stays dark.
+        light.GameObject.AddComponent<WallShadow>().Light = light;
         player.LightObject = light;
 
         player.nameText = CharacterBody.NameLabel(root.Transform);
