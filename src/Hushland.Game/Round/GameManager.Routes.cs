@@ -78,6 +78,36 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// The box in play of a kind still needed that is nearest <paramref name="from"/> in a straight line,
+    /// or null when none is left on the floor.
+    /// </summary>
+    public Vector2? NearestNeededBox(Vector2 from)
+    {
+        Vector2? nearest = null;
+        var best = float.MaxValue;
+        if (BoxPointGroup is null)
+        {
+            return null;
+        }
+        for (var i = 0; i < BoxPointGroup.ChildCount; i++)
+        {
+            var child = BoxPointGroup.GetChild(i);
+            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !StillNeeded(box.type))
+            {
+                continue;
+            }
+            var p = Flat(child.Position);
+            var d = Vector2.DistanceSquared(p, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = p;
+            }
+        }
+        return nearest;
+    }
+
     /// <summary>A fresh copy of the friends' waypoints.</summary>
     public List<Vector2> GetAllyWaypoints() => new(AllyWaypoints);
 

@@ -38,4 +38,7 @@ public interface IRoundHud
     void ResumeTimeCountDown(float time);
 
     void OnClose();
+
+    /// <summary>Shows a line of the first round's guide; null puts it away.</summary>
+    void ShowGuide(string? text);
 }

@@ -168,6 +168,7 @@ public class PlayerTests
     {
         var (w, player) = Spawn();
         using var _ = w;
+        player.GetComponent<FirstRoundGuide>()!.Enabled = false; // a first round's guide would point one arrow all along
         w.Enter();
         w.Gm.currentTime = 25;
 

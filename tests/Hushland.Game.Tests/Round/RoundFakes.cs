@@ -57,6 +57,8 @@ internal sealed class FakeHud : LumLayer, IRoundHud, IRoundResult, ITimeoutPopup
 
     public void OnClose() => RoundFakes.Calls.Add("hud.OnClose");
 
+    public void ShowGuide(string? text) => RoundFakes.Calls.Add($"hud.ShowGuide {text}");
+
     public void Init(string text) => RoundFakes.Calls.Add($"{layerKey}.Init");
 
     public void Init() => RoundFakes.Calls.Add($"{layerKey}.Init");

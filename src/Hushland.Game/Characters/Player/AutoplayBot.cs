@@ -170,32 +170,7 @@ public sealed class AutoplayBot : Behaviour
         }
     }
 
-    private Vector2 NearestBox(GameManager gm, Vector2 me)
-    {
-        var best = float.MaxValue;
-        var goal = me;
-        var group = gm.BoxPointGroup;
-        if (group is null)
-        {
-            return goal;
-        }
-        for (var i = 0; i < group.ChildCount; i++)
-        {
-            var child = group.GetChild(i);
-            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !gm.StillNeeded(box.type))
-            {
-                continue;
-            }
-            var p = GameManager.Flat(child.Position);
-            var d = Vector2.DistanceSquared(p, me);
-            if (d < best)
-            {
-                best = d;
-                goal = p;
-            }
-        }
-        return goal;
-    }
+    private static Vector2 NearestBox(GameManager gm, Vector2 me) => gm.NearestNeededBox(me) ?? me;
 
     private bool Danger(Vector2 me, out Vector2 threat, out BossBase? monster)
     {

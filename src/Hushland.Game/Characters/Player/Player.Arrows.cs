@@ -40,6 +40,7 @@ public sealed partial class Player
         ObjectInstructionsWin?.GameObject.SetActive(false);
         if (GameManager.Instance is not { } gm || gm.currentTime > HintSeconds)
         {
+            ShowGuideArrow(me);
             return;
         }
         Engine.Physics.OverlapCircleAll(me, HintRange, _hintTargets, LevelLayers.HintMask);
@@ -56,6 +57,26 @@ public sealed partial class Player
             }
             var target = Center(_hintTargets[i]);
             arrow.GameObject.SetActive(Vector2.Distance(target, GameManager.Flat(arrow.Position)) > ArrowRestDistance);
+            arrow.Position = new Vector3(me + HintOffset(target - me, minpos, maxpos), Transform.Position.Z);
+            PointAt(arrow, target - me);
+        }
+    }
+
+    /// <summary>Where the first round's guide points (a box to fetch); null when there is no guide.</summary>
+    public Vector2? GuideTarget { get; set; }
+
+    /// <summary>Before the last seconds' hints, the guide's one arrow (the others stay away).</summary>
+    private void ShowGuideArrow(Vector2 me)
+    {
+        for (var i = 0; i < ObjectInstructions.Length; i++)
+        {
+            var arrow = ObjectInstructions[i];
+            if (i > 0 || GuideTarget is not { } target || !IsAlivePlayer)
+            {
+                arrow.GameObject.SetActive(false);
+                continue;
+            }
+            arrow.GameObject.SetActive(Vector2.Distance(target, me) > ArrowRestDistance);
             arrow.Position = new Vector3(me + HintOffset(target - me, minpos, maxpos), Transform.Position.Z);
             PointAt(arrow, target - me);
         }

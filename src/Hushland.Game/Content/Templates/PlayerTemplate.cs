@@ -33,6 +33,11 @@ public static class PlayerTemplate
         var player = root.AddComponent<Player>();
         player.Body = body;
         root.AddComponent<PlayerAIM>();
+        var sense = root.AddComponent<DangerSense>();
+        sense.Player = player;
+        var guide = root.AddComponent<FirstRoundGuide>();
+        guide.Player = player;
+        guide.Sense = sense;
 
         var light = new GameObject("Light", root.Transform).AddComponent<Light2D>();
         light.PointLightOuterRadius = 5f;

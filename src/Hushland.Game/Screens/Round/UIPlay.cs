@@ -34,6 +34,7 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
     public Sprite?[] sprites = [];
     public Dictionary<int, Label> missionTextList = new();
     public UIUser? uiUser;
+    public Label? guideText;
 #pragma warning restore IDE1006
 
     /// <summary>The stick the player steers with.</summary>
@@ -57,6 +58,21 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         {
             booster.Init();
         }
+    }
+
+    /// <summary>The first round's guide line; null or empty puts it away.</summary>
+    public void ShowGuide(string? text)
+    {
+        if (guideText is null)
+        {
+            return;
+        }
+        var shown = !string.IsNullOrEmpty(text);
+        if (shown && guideText.Text != text)
+        {
+            guideText.Text = text!;
+        }
+        guideText.GameObject.SetActive(shown);
     }
 
     /// <summary>
