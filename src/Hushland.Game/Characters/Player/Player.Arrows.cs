@@ -76,11 +76,19 @@ public sealed partial class Player
                 arrow.GameObject.SetActive(false);
                 continue;
             }
-            arrow.GameObject.SetActive(Vector2.Distance(target, me) > ArrowRestDistance);
-            arrow.Position = new Vector3(me + HintOffset(target - me, minpos, maxpos), Transform.Position.Z);
-            PointAt(arrow, target - me);
+            var offset = target - me;
+            var length = offset.Length();
+            arrow.GameObject.SetActive(length > ArrowRestDistance);
+            // Close by the character, in its light, pointing the way: an arrow on a box out in the dark
+            // would not be seen.
+            var step = length > 1e-4f ? offset / length * MathF.Min(GuideArrowDistance, length) : Vector2.Zero;
+            arrow.Position = new Vector3(me + step, Transform.Position.Z);
+            PointAt(arrow, offset);
         }
     }
+
+    /// <summary>How far from the character the guide's arrow stands, towards its box.</summary>
+    private const float GuideArrowDistance = 1.8f;
 
     /// <summary>
     /// Where a hint arrow sits relative to the character: on its target when that is on screen, else
