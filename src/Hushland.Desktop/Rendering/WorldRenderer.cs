@@ -29,6 +29,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<RenderComponent> _drawList = new();
     private readonly List<Light2D> _lights = new();
     private RenderTarget2D? _lightMap;
+    private readonly LightShapeDrawer _shaped;
 
     public WorldRenderer(GraphicsDevice device, SvgTextureCache art, BitmapTextures bitmaps, ShapeTextures shapes, TextDrawer text)
     {
@@ -37,6 +38,7 @@ internal sealed class WorldRenderer : IDisposable
         _bitmaps = bitmaps;
         _shapes = shapes;
         _text = text;
+        _shaped = new LightShapeDrawer(device);
     }
 
     /// <summary>Number of things drawn last frame (for the frame benchmark).</summary>
@@ -100,6 +102,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         _device.SetRenderTarget(_lightMap);
         _device.Clear(XnaColor.Opaque(darkness));
+        _shaped.BeginFrame();
         batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
         foreach (var light in _lights)
         {
@@ -109,9 +112,17 @@ internal sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
-            var centre = view.ToScreen(p.X, p.Y) / LightMapDivisor;
             var disc = _shapes.LightDisc;
             var tint = XnaColor.Premultiplied(light.Color, Math.Clamp(light.Intensity, 0f, 1f));
+            if (light.Shape is { } outline)
+            {
+                // What walls leave of the light: its own triangles, between the batch's sprites.
+                batch.End();
+                _shaped.Draw(light, outline, view, disc, tint, 1f / LightMapDivisor, Vector2.Zero);
+                batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
+                continue;
+            }
+            var centre = view.ToScreen(p.X, p.Y) / LightMapDivisor;
             batch.Draw(disc, centre, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / LightMapDivisor / disc.Width, SpriteEffects.None, 0f);
         }
         batch.End();
@@ -239,5 +250,9 @@ internal sealed class WorldRenderer : IDisposable
         return 1;
     }
 
-    public void Dispose() => _lightMap?.Dispose();
+    public void Dispose()
+    {
+        _lightMap?.Dispose();
+        _shaped.Dispose();
+    }
 }
