@@ -27,6 +27,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ShapeTextures _shapes;
     private readonly TextDrawer _text;
     private readonly List<RenderComponent> _drawList = new();
+    private readonly List<RenderComponent> _aboveDarkness = new();
     private readonly List<Light2D> _lights = new();
     private RenderTarget2D? _lightMap;
     private readonly LightShapeDrawer _shaped;
@@ -61,28 +62,45 @@ internal sealed class WorldRenderer : IDisposable
 
         _device.Clear(XnaColor.Opaque(camera?.BackgroundColor ?? new Platform.Core.Color(0.1f, 0.1f, 0.12f)));
         CollectSorted(registry);
+        _aboveDarkness.Clear();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         var drawn = 0;
         foreach (var item in _drawList)
         {
-            drawn += item switch
+            if (dark && item.AboveDarkness)
             {
-                SpriteRenderer s => DrawSprite(batch, view, s),
-                ParticleEmitter p => DrawParticles(batch, view, p),
-                TextMesh t => DrawText(batch, view, t),
-                _ => 0,
-            };
+                _aboveDarkness.Add(item);
+                continue;
+            }
+            drawn += DrawItem(batch, view, item);
         }
         batch.End();
-        LastDrawCount = drawn;
 
         if (dark)
         {
             batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp);
             batch.Draw(_lightMap, new Rectangle(0, 0, view.Width, view.Height), Microsoft.Xna.Framework.Color.White);
             batch.End();
+            if (_aboveDarkness.Count > 0)
+            {
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+                foreach (var item in _aboveDarkness)
+                {
+                    drawn += DrawItem(batch, view, item);
+                }
+                batch.End();
+            }
         }
+        LastDrawCount = drawn;
     }
+
+    private int DrawItem(SpriteBatch batch, WorldView view, RenderComponent item) => item switch
+    {
+        SpriteRenderer s => DrawSprite(batch, view, s),
+        ParticleEmitter p => DrawParticles(batch, view, p),
+        TextMesh t => DrawText(batch, view, t),
+        _ => 0,
+    };
 
     /// <summary>
     /// The light map is drawn at half the screen's width and height and stretched over it: the lights

@@ -83,6 +83,8 @@ public static class PlayerTemplate
         text.CharacterSize = 0.32f;
         text.Bold = true;
         text.SortingOrder = LevelLayers.CharacterOrder + 16;
+        // The way must be seen wherever the arrow stands, in the light or out in the dark.
+        text.AboveDarkness = true;
         var art = new GameObject("Art", pointer.Transform);
         // The picture points right; turned a quarter so that the pointer at rest points up.
         art.Transform.LocalRotation = 90f;
@@ -92,6 +94,7 @@ public static class PlayerTemplate
         r.Size = new Vector2(0.9f);
         r.Color = tint;
         r.SortingOrder = LevelLayers.CharacterOrder + 15;
+        r.AboveDarkness = true;
         arrow.SetActive(false);
         return arrow.Transform;
     }
