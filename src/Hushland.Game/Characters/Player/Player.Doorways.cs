@@ -13,6 +13,9 @@ public sealed partial class Player
 
     private static readonly float[] s_slipSteps = [0.15f, 0.3f, 0.45f, 0.6f, 0.8f, SlipReach];
 
+    /// <summary>How hard the character leans towards the open side, against its forward push.</summary>
+    private const float SlipLean = 0.6f;
+
     private float _radius = -1f;
 
     /// <summary>
@@ -39,8 +42,10 @@ public sealed partial class Player
             var right = Passable(position, dir, side, -shift, ahead);
             if (left != right)
             {
-                // Mostly sideways, still a little forwards, so the character rounds the jamb.
-                return Vector2.Normalize(dir * 0.35f + side * (left ? 1f : -1f));
+                // Forwards with a lean to the open side: against a jamb the lean slides the character round
+                // it; in a corridor a hair too narrow for comfort it only nudges the character to its middle
+                // instead of turning it across.
+                return Vector2.Normalize(dir + side * (left ? SlipLean : -SlipLean));
             }
             if (left)
             {
