@@ -1,4 +1,4 @@
-using System.Globalization;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -104,7 +104,7 @@ public sealed class SponsoredBreak : Behaviour
         var left = (int)MathF.Ceiling(MathF.Max(0f, Seconds - Elapsed));
         if (CountdownText is not null)
         {
-            CountdownText.Text = string.Format(CultureInfo.InvariantCulture, SponsoredBreakView.CountdownFormat, left);
+            CountdownText.SetText(SponsoredBreakView.CountdownFormat.With(left));
         }
         if (ProgressFill is not null)
         {

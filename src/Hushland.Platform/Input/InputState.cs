@@ -4,12 +4,25 @@ namespace Hushland.Platform.Input;
 
 /// <summary>
 /// This frame's devices as the host saw them: a movement vector from keyboard or gamepad, keys held
-/// and newly pressed. The host writes it before each frame; game code and the UI read it. The game's
-/// one request back to the devices, a gamepad rumble, waits here for the host to take it.
+/// and newly pressed. The host writes it before each frame, through the player's
+/// <see cref="Bindings"/>; game code and the UI read it. The game's one request back to the devices, a
+/// gamepad rumble, waits here for the host to take it.
 /// </summary>
 public sealed class InputState
 {
+    private static readonly (PhysicalKey Key, Key As)[] FixedKeys =
+    [
+        (PhysicalKey.Enter, Key.Enter), (PhysicalKey.Escape, Key.Escape), (PhysicalKey.Tab, Key.Tab), (PhysicalKey.Back, Key.Backspace), (PhysicalKey.F11, Key.FullScreen),
+    ];
+
+    private static readonly (PadButton Button, Key As)[] FixedButtons = [(PadButton.A, Key.Enter), (PadButton.Start, Key.Escape)];
+
     private (float Strength, float Seconds)? _rumble;
+    private HashSet<PhysicalKey> _keysDown = new();
+    private HashSet<PhysicalKey> _keysNow = new();
+    private HashSet<PadButton> _buttonsDown = new();
+    private HashSet<PadButton> _buttonsNow = new();
+    private readonly List<Key> _held = new(16);
 
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
@@ -22,7 +35,85 @@ public sealed class InputState
     /// <summary>True on the frame the key went down.</summary>
     public bool WasPressed(Key key) => _pressed[(int)key];
 
-    /// <summary>Called by the host once per frame with the keys held now and the movement vector.</summary>
+    /// <summary>Which keys and buttons drive the actions a player may rebind.</summary>
+    public InputBindings Bindings { get; } = new();
+
+    /// <summary>The first keyboard key that went down this frame, bound or not (for choosing a binding), or null.</summary>
+    public PhysicalKey? KeyPressed { get; private set; }
+
+    /// <summary>The first gamepad button that went down this frame, bound or not, or null.</summary>
+    public PadButton? ButtonPressed { get; private set; }
+
+    /// <summary>
+    /// Called by the host once per frame with the devices as they are: the keyboard keys and gamepad
+    /// buttons held and the stick (already past its dead zone, or zero). The keys with a fixed use and
+    /// the <see cref="Bindings"/> turn them into the game's keys; the stick, when pushed, moves instead of
+    /// the movement keys.
+    /// </summary>
+    public void SetDevices(ReadOnlySpan<PhysicalKey> keys, ReadOnlySpan<PadButton> buttons, Vector2 stick)
+    {
+        KeyPressed = null;
+        ButtonPressed = null;
+        _held.Clear();
+        var keysNow = _keysNow;
+        keysNow.Clear();
+        foreach (var k in keys)
+        {
+            if (!keysNow.Add(k))
+            {
+                continue;
+            }
+            if (KeyPressed is null && !_keysDown.Contains(k))
+            {
+                KeyPressed = k;
+            }
+            Hold(Bindings.ActionOf(k));
+        }
+        var buttonsNow = _buttonsNow;
+        buttonsNow.Clear();
+        foreach (var b in buttons)
+        {
+            if (!buttonsNow.Add(b))
+            {
+                continue;
+            }
+            if (ButtonPressed is null && !_buttonsDown.Contains(b))
+            {
+                ButtonPressed = b;
+            }
+            Hold(Bindings.ActionOf(b));
+        }
+        foreach (var (key, as_) in FixedKeys)
+        {
+            if (keysNow.Contains(key))
+            {
+                Hold(as_);
+            }
+        }
+        foreach (var (button, as_) in FixedButtons)
+        {
+            if (buttonsNow.Contains(button))
+            {
+                Hold(as_);
+            }
+        }
+        (_keysDown, _keysNow) = (keysNow, _keysDown);
+        (_buttonsDown, _buttonsNow) = (buttonsNow, _buttonsDown);
+        var move = stick != Vector2.Zero
+            ? stick
+            : new Vector2((_held.Contains(Key.Right) ? 1 : 0) - (_held.Contains(Key.Left) ? 1 : 0), (_held.Contains(Key.Up) ? 1 : 0) - (_held.Contains(Key.Down) ? 1 : 0));
+        Set(move, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_held));
+    }
+
+    private void Hold(Key? key)
+    {
+        if (key is { } k && !_held.Contains(k))
+        {
+            _held.Add(k);
+        }
+    }
+
+    /// <summary>Sets the game's keys directly (tests, and hosts without bindings): the keys held now and the movement vector.</summary>
     public void Set(Vector2 move, ReadOnlySpan<Key> held)
     {
         if (move.LengthSquared() > 1f)

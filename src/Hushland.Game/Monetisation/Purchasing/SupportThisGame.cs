@@ -1,5 +1,6 @@
 using Hushland.Game.Data;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using LumSdk;
 using LumSdk.Support;
 using LumSdk.UI;
@@ -37,7 +38,7 @@ public sealed class SupportThisGame : ConnectivityWatch
         var products = PurchaseSettings.Current;
         if (product.Id == products.RemoveAds.Id)
         {
-            UIPopup.OpenPopup("NOTIFY", "Buy remove ads successfull! Remove Ads unlimited!", _ => { }, false);
+            UIPopup.OpenPopup(LocalText.Of("purchase.removeAdsTitle"), LocalText.Of("purchase.removeAdsDone"), _ => { }, false);
         }
         else if (product.Id == products.Coin.Id)
         {
@@ -63,7 +64,7 @@ public sealed class SupportThisGame : ConnectivityWatch
         {
             return;
         }
-        UIPopup.OpenPopup("FAILED!", "You cancelled or internet connection error!", _ => { }, false);
+        UIPopup.OpenPopup(LocalText.Of("purchase.failedTitle"), LocalText.Of("purchase.failed"), _ => { }, false);
     }
 
     protected override void Awake()

@@ -1,5 +1,6 @@
 using Hushland.Game.Data;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -13,6 +14,13 @@ namespace Hushland.Game.Screens.Home;
 public sealed partial class LevelSelector : Behaviour
 {
     public const int UnlockPrice = 10;
+
+    public static readonly LocalText SurviveText = LocalText.Of("level.survive");
+    public static readonly LocalText DieText = LocalText.Of("level.die");
+    public static readonly LocalText UnlockPriceText = LocalText.Of("level.unlockPrice");
+
+    /// <summary>Where the tables name levels: "level.name." and the level's number; the catalogue's name is the Chinese.</summary>
+    public const string NamePrefix = "level.name.";
 
     public int selectedLevel;
     public Image? imgIcon;
@@ -41,17 +49,20 @@ public sealed partial class LevelSelector : Behaviour
     public void InitDatas(LevelObject levelObject)
     {
         levelObj = levelObject;
-        SetText(textSurvive, string.Format("生存: {0}", levelObject.survive));
-        SetText(textDie, string.Format("消失: {0}", levelObject.die));
+        textSurvive?.SetText(SurviveText.With(levelObject.survive));
+        textDie?.SetText(DieText.With(levelObject.die));
         lockedObj?.SetActive(!levelObject.status);
-        SetText(textTittle, levelObject.name);
-        SetText(textTittleLock, "花10红宝石解锁这一关");
+        textTittle?.SetText(LevelName(levelObject.level, levelObject.name));
+        textTittleLock?.SetText(UnlockPriceText);
         if (levelObject.survive > 0)
         {
             panelUnLockObj?.SetActive(true);
             iconLock?.SetActive(false);
         }
     }
+
+    /// <summary>A level's name in the language in use.</summary>
+    public static LocalText LevelName(int level, string? catalogueName) => LocalText.Named(NamePrefix + level, catalogueName ?? string.Empty);
 
     /// <summary>The ruby meter follows the balance every frame.</summary>
     protected override void LateUpdate()

@@ -158,18 +158,18 @@ public sealed class RoundSettingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Key.Space)]
-    [InlineData(Key.Hide)]
-    public void The_hide_keys_the_settings_screen_lists_hide_the_player_but_not_behind_the_screen(Key key)
+    [InlineData(PhysicalKey.Space)]
+    [InlineData(PhysicalKey.H)]
+    public void The_hide_keys_the_settings_screen_lists_hide_the_player_but_not_behind_the_screen(PhysicalKey key)
     {
         void Press()
         {
-            _w.Engine.Input.Set(default, [key]);
+            _w.Engine.Input.SetDevices([key], [], default);
             _w.Runner.StepFrame();
-            _w.Engine.Input.Set(default, []);
+            _w.Engine.Input.SetDevices([], [], default);
             _w.Runner.StepFrame();
         }
-        Assert.Contains(SettingTexts.KeyGuide, k => k.What == "躲藏" && k.Keys.Contains('H'));
+        Assert.Contains(key, _w.Engine.Input.Bindings.KeysOf(Key.Hide));
         _w.Calls.Clear();
         Press();
         Assert.Equal(["player.HideAndSneek"], _w.Calls.Where(c => c == "player.HideAndSneek"));
