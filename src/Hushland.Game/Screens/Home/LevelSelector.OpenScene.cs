@@ -84,6 +84,6 @@ public sealed partial class LevelSelector
     private LocalText PreviousLevelName(int n)
     {
         var list = InitData.Instance(Engine)?.GetWorldData().Find(w => w.world == 1)?.ListOfLevels;
-        return list?.Find(l => l.level == n - 1) is { } level ? LevelName(level.level, level.name) : LocalText.Plain(string.Empty);
+        return list?.Find(l => l.level == n - 1) is { } level ? CatalogueNames.Level(level.level, level.name) : LocalText.Plain(string.Empty);
     }
 }

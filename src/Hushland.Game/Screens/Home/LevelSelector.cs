@@ -19,9 +19,6 @@ public sealed partial class LevelSelector : Behaviour
     public static readonly LocalText DieText = LocalText.Of("level.die");
     public static readonly LocalText UnlockPriceText = LocalText.Of("level.unlockPrice");
 
-    /// <summary>Where the tables name levels: "level.name." and the level's number; the catalogue's name is the Chinese.</summary>
-    public const string NamePrefix = "level.name.";
-
     public int selectedLevel;
     public Image? imgIcon;
     public Label? textSurvive;
@@ -52,7 +49,7 @@ public sealed partial class LevelSelector : Behaviour
         textSurvive?.SetText(SurviveText.With(levelObject.survive));
         textDie?.SetText(DieText.With(levelObject.die));
         lockedObj?.SetActive(!levelObject.status);
-        textTittle?.SetText(LevelName(levelObject.level, levelObject.name));
+        textTittle?.SetText(CatalogueNames.Level(levelObject.level, levelObject.name));
         textTittleLock?.SetText(UnlockPriceText);
         if (levelObject.survive > 0)
         {
@@ -60,9 +57,6 @@ public sealed partial class LevelSelector : Behaviour
             iconLock?.SetActive(false);
         }
     }
-
-    /// <summary>A level's name in the language in use.</summary>
-    public static LocalText LevelName(int level, string? catalogueName) => LocalText.Named(NamePrefix + level, catalogueName ?? string.Empty);
 
     /// <summary>The ruby meter follows the balance every frame.</summary>
     protected override void LateUpdate()
