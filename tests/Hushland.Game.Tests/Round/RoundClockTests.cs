@@ -1,3 +1,5 @@
+using Hushland.Game.Data;
+using Hushland.Game.Round;
 using Hushland.Game.Shared;
 using LumSdk.UI;
 
@@ -10,17 +12,42 @@ public class RoundClockTests
     private const double Doors = 1.0;
 
     [Theory]
-    [InlineData(false, 41.0)]
-    [InlineData(true, 61.0)]
-    public void Time_runs_out_one_second_after_the_clock_passes_zero_and_the_popup_follows(bool moreTime, double timeUp)
+    [InlineData("the round", RoundOutcome.Timeout)]
+    [InlineData("the round with more time", RoundOutcome.Timeout)]
+    [InlineData("a revive", RoundOutcome.Death)] // the first way the round ended stays its outcome
+    [InlineData("the extra time", RoundOutcome.Timeout)]
+    public void Time_runs_out_one_second_after_the_clock_passes_zero_and_the_popup_follows(string clock, RoundOutcome outcome)
     {
         using var w = new RoundWorld();
-        if (moreTime)
+        double timeUp;
+        switch (clock)
         {
-            w.Gm.MoreTime();
+            case "the round":
+                w.Gm.EnterGame();
+                timeUp = Doors + RoundWorld.Limit + 1;
+                break;
+            case "the round with more time":
+                w.Gm.MoreTime();
+                w.Gm.EnterGame();
+                timeUp = Doors + RoundWorld.Limit + GameManager.MoreTimeSeconds + 1;
+                break;
+            case "a revive":
+                w.Enter();
+                w.Runner.StepSeconds(10);
+                w.Gm.ProcessDeath();
+                w.Runner.StepSeconds(3.1); // the revive dialog is up
+                w.Gm.Revive();
+                timeUp = w.Gm.currentTime + 1;
+                break;
+            default:
+                w.Enter();
+                w.Runner.StepSeconds(44); // past the time-out and its popup
+                w.Gm.Recover();
+                timeUp = 1 + 15 + 1; // the player gets up, then fifteen seconds
+                break;
         }
-        w.Gm.EnterGame();
-        w.Runner.StepSeconds(Doors + timeUp - 0.1);
+        w.Calls.Clear();
+        w.Runner.StepSeconds(timeUp - 0.1);
         Assert.DoesNotContain("hud.OnTimeUp", w.Calls);
         Assert.True(StaticData.IsPlay);
         w.Runner.StepSeconds(0.2);
@@ -30,6 +57,33 @@ public class RoundClockTests
         Assert.DoesNotContain("UIPopupMoreBoosterItem.Init", w.Calls);
         w.Runner.StepSeconds(0.3);
         Assert.Contains("UIPopupMoreBoosterItem.Init", w.Calls);
+        Assert.Equal(outcome, w.Gm.Outcome);
+    }
+
+    [Theory]
+    [InlineData("win", RoundOutcome.Win, 5.0)]
+    [InlineData("death", RoundOutcome.Death, 5.0)]
+    [InlineData("time-out", RoundOutcome.Timeout, Doors + RoundWorld.Limit + 1)]
+    public void A_round_ends_with_its_outcome_and_the_seconds_since_it_was_entered(string how, RoundOutcome outcome, double seconds)
+    {
+        using var w = new RoundWorld();
+        w.Gm.EnterGame();
+        w.Runner.StepSeconds(5);
+        Assert.Equal(RoundOutcome.None, w.Gm.Outcome);
+        switch (how)
+        {
+            case "win":
+                w.Gm.AddMission(TypeMission.hop_cuu_thuong, -1);
+                w.Gm.AddMission(TypeMission.hop_cuu_thuong, -1);
+                w.Gm.AddMission(TypeMission.the_tu, -1);
+                break;
+            case "death":
+                w.Gm.ProcessDeath();
+                break;
+        }
+        w.Runner.StepSeconds(40);
+        Assert.Equal(outcome, w.Gm.Outcome);
+        Assert.Equal(seconds, w.Gm.OutcomeSeconds, 0.02);
     }
 
     [Fact]
@@ -60,6 +114,27 @@ public class RoundClockTests
         w.Gm.ProcessDeath();
         Assert.Equal(2, w.Calls.Count(c => c == "hud.ClearUser"));
         Assert.False(StaticData.IsPlay);
+    }
+
+    [Fact]
+    public void A_lose_ends_the_round_like_a_death_with_defeat_emotions_instead_of_crossing_out_the_player()
+    {
+        using var w = new RoundWorld();
+        w.Enter();
+        w.Runner.StepSeconds(10);
+        var left = w.Gm.currentTime;
+        w.Gm.ProcessLose();
+        w.Gm.ProcessLose(); // the round has ended: ignored
+        Assert.False(StaticData.IsPlay);
+        Assert.Single(w.Calls, c => c == "player.PlayLoseEmotion");
+        Assert.Single(w.Calls, c => c == "squad.PlayEmotionLose");
+        Assert.Single(w.Calls, c => c == "hud.OnEndGame");
+        Assert.DoesNotContain("hud.ClearUser", w.Calls);
+        w.Runner.StepSeconds(2.9);
+        Assert.Null(LumLayerController.Instance!.GetLayer("UIReviveDialog"));
+        w.Runner.StepSeconds(0.2);
+        Assert.NotNull(LumLayerController.Instance!.GetLayer("UIReviveDialog"));
+        Assert.Equal(left, w.Gm.currentTime); // the clock stopped with the lose
     }
 
     [Fact]
