@@ -63,6 +63,7 @@ public class RoundClockTests
     [Theory]
     [InlineData("win", RoundOutcome.Win, 5.0)]
     [InlineData("death", RoundOutcome.Death, 5.0)]
+    [InlineData("lose", RoundOutcome.Death, 5.0)]
     [InlineData("time-out", RoundOutcome.Timeout, Doors + RoundWorld.Limit + 1)]
     public void A_round_ends_with_its_outcome_and_the_seconds_since_it_was_entered(string how, RoundOutcome outcome, double seconds)
     {
@@ -79,6 +80,9 @@ public class RoundClockTests
                 break;
             case "death":
                 w.Gm.ProcessDeath();
+                break;
+            case "lose":
+                w.Gm.ProcessLose();
                 break;
         }
         w.Runner.StepSeconds(40);
