@@ -90,17 +90,22 @@ public class RoundClockTests
         Assert.Equal(seconds, w.Gm.OutcomeSeconds, 0.02);
     }
 
-    [Fact]
-    public void Death_then_revive_goes_on_from_the_time_left_and_a_second_death_asks_again()
+    [Theory]
+    [InlineData("death", "hud.ClearUser")]
+    [InlineData("lose", "player.PlayLoseEmotion squad.PlayEmotionLose")] // defeat emotions instead of crossing out the player
+    public void Death_or_lose_then_revive_goes_on_from_the_time_left_and_a_second_death_asks_again(string how, string shown)
     {
         using var w = new RoundWorld();
         w.Enter();
         w.Runner.StepSeconds(10);
         var left = w.Gm.currentTime;
-        w.Gm.ProcessDeath();
-        w.Gm.ProcessDeath(); // a second kill is ignored
+        Action end = how == "death" ? w.Gm.ProcessDeath : w.Gm.ProcessLose;
+        end();
+        end(); // a second one is ignored
         Assert.False(StaticData.IsPlay);
-        Assert.Single(w.Calls, c => c == "hud.ClearUser");
+        Assert.All(shown.Split(' '), call => Assert.Single(w.Calls, c => c == call));
+        Assert.Single(w.Calls, c => c == "hud.OnEndGame");
+        Assert.Equal(how == "death" ? 1 : 0, w.Calls.Count(c => c == "hud.ClearUser"));
         w.Runner.StepSeconds(2.9);
         Assert.Null(LumLayerController.Instance!.GetLayer("UIReviveDialog"));
         w.Runner.StepSeconds(0.2);
@@ -116,29 +121,8 @@ public class RoundClockTests
         Assert.Equal(left - 5, w.Gm.currentTime);
 
         w.Gm.ProcessDeath();
-        Assert.Equal(2, w.Calls.Count(c => c == "hud.ClearUser"));
+        Assert.Equal(how == "death" ? 2 : 1, w.Calls.Count(c => c == "hud.ClearUser"));
         Assert.False(StaticData.IsPlay);
-    }
-
-    [Fact]
-    public void A_lose_ends_the_round_like_a_death_with_defeat_emotions_instead_of_crossing_out_the_player()
-    {
-        using var w = new RoundWorld();
-        w.Enter();
-        w.Runner.StepSeconds(10);
-        var left = w.Gm.currentTime;
-        w.Gm.ProcessLose();
-        w.Gm.ProcessLose(); // the round has ended: ignored
-        Assert.False(StaticData.IsPlay);
-        Assert.Single(w.Calls, c => c == "player.PlayLoseEmotion");
-        Assert.Single(w.Calls, c => c == "squad.PlayEmotionLose");
-        Assert.Single(w.Calls, c => c == "hud.OnEndGame");
-        Assert.DoesNotContain("hud.ClearUser", w.Calls);
-        w.Runner.StepSeconds(2.9);
-        Assert.Null(LumLayerController.Instance!.GetLayer("UIReviveDialog"));
-        w.Runner.StepSeconds(0.2);
-        Assert.NotNull(LumLayerController.Instance!.GetLayer("UIReviveDialog"));
-        Assert.Equal(left, w.Gm.currentTime); // the clock stopped with the lose
     }
 
     [Fact]
