@@ -249,10 +249,12 @@ public class SchedulerTests
         var goodCalls = 0;
         host.InvokeRepeating("Good", () => goodCalls++, 0.1f, 0.1f);
 
+        runner.StepFrame();
+        Assert.False(bad is { IsRunning: true }, "a routine stops in the frame it threw");
         runner.StepSeconds(0.5);
 
         Assert.True(engine.Log.Contains($"{where} {host}.Bad: InvalidOperationException: boom", LogLevel.Error));
-        Assert.Equal(31, host.Marks.Count(m => m.What == "good")); // once at the start, then every frame
+        Assert.Equal(32, host.Marks.Count(m => m.What == "good")); // once at the start, then every frame
         Assert.Equal(5, goodCalls);
         if (bad is not null)
         {
