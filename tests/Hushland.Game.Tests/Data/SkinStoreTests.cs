@@ -160,6 +160,7 @@ public class SkinStoreTests : IDisposable
 
         Assert.False(boxes.AddAdsSkinBox(Key("tnt_box"))); // three views open it
         Assert.Equal((1, false), (Stored("tnt_box").current, Stored("tnt_box").IsOpen));
+        Assert.False(boxes.CheckIsExist(Key("tnt_box")));
         Assert.Equal([false, true], new[] { boxes.AddAdsSkinBox(Key("tnt_box")), boxes.AddAdsSkinBox(Key("tnt_box")) });
         Assert.Equal((3, true), (Stored("tnt_box").current, Stored("tnt_box").IsOpen));
         Assert.True(boxes.CheckIsExist(Key("tnt_box")));

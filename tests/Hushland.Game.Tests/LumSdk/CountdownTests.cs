@@ -309,7 +309,7 @@ public class CountdownTests
     [Theory]
     [InlineData(LumCountDownType.SECONDS, 30f, 20L, "10", "09")]
     [InlineData(LumCountDownType.HOURS, 3661f, 61L, "01:00:00", "00:59:59")]
-    [InlineData(LumCountDownType.DAYS, 90061f, 3661L, "01 00:00:00", "00 23:59:59")]
+    [InlineData(LumCountDownType.DAYS, 176461f, 3661L, "02 00:00:00", "01 23:59:59")]
     [InlineData(LumCountDownType.SECONDS, 30f, 45L, null, null)]
     [InlineData(LumCountDownType.DAYS, 90061f, 100000L, null, null)]
     public void A_flip_countdown_takes_a_pause_off_its_whole_time_and_goes_on_or_completes(
@@ -336,8 +336,9 @@ public class CountdownTests
         {
             Assert.Equal(1, done);
             Assert.True(count.isCountDone);
-            s.Engine.SetApplicationPaused(true); // a count that has completed does not complete again
+            s.Engine.SetApplicationPaused(true); // a count that has completed neither starts again nor completes again
             s.Engine.SetApplicationPaused(false);
+            Assert.False(count.isCounDown);
             s.Runner.StepSeconds(2);
             Assert.Equal(1, done);
             return;
