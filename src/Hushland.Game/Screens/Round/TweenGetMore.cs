@@ -102,23 +102,12 @@ public sealed class TweenGetMore : Behaviour
         for (var i = 0; i < TweenObj.Length; i++)
         {
             var ruby = isRuby(i);
-            var icon = TweenObj[i];
-            icon.SetActive(true);
-            var scatter = RewardFlight.Scatter(Random);
-            if (icon.GetComponent<Image>() is { } image)
-            {
-                image.Sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
-            }
-            var t = icon.Transform;
-            t.KillTweens();
-            t.LocalScale = new Vector3(2f, 2f, 1f);
-            t.Position = from;
-            t.MoveTo(from + scatter, 1f).SetDelay(d).SetEase(Ease.OutExpo);
             var target = (ruby ? rubyTransform : coinTransform)?.Position ?? from;
+            var sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
             // One after another; in the mixed burst the ruby is the first and leaves at once.
             var stagger = 0.1f * i;
-            t.MoveTo(target, 1f).SetDelay(d + 0.5f + stagger).SetEase(Ease.InOutCirc).OnComplete(ruby ? CollectRuby : CollectCoin);
-            t.ScaleTo(new Vector3(0.6f, 0.6f, 1f), d + 1.5f + stagger);
+            RewardFlight.Launch(TweenObj[i], sprite, from, target, Random, d, stagger, ruby ? CollectRuby : CollectCoin)
+                .ScaleTo(new Vector3(0.6f, 0.6f, 1f), d + 1.5f + stagger);
         }
     }
 }
