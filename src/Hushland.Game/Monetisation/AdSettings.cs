@@ -22,6 +22,9 @@ public sealed class AdSettings
     public int rewardNewSkin = 58;
     public int rewardRevive = 59;
     public int rewardTimeTopUp = 54;
+    // The fortune wheel's spin during its cooldown, and taking a wheel prize twice.
+    public int rewardSpin = 60;
+    public int rewardDoublePrize = 61;
 
     // Interstitials.
     public int interstitialLeaveDeath = 118;
