@@ -29,7 +29,7 @@ public static class WindowBench
             return;
         }
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", game, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--size", "1920x1080", "--data-dir", Path.Combine(Path.GetTempPath(), "hushland-bench") }.Concat(extra))
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", game, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--size", "1920x1080", "--data-dir", Path.Combine(Path.GetTempPath(), $"hushland-bench-{Environment.ProcessId}") }.Concat(extra))
         {
             start.ArgumentList.Add(a);
         }

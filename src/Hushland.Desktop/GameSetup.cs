@@ -5,12 +5,17 @@ using Hushland.Game.Data;
 using Hushland.Game.Demo;
 using Hushland.Game.Screens.Home;
 using Hushland.Platform.Core;
+using LumSdk.Support;
 
 namespace Hushland.Desktop;
 
 /// <summary>Makes the engine the window (or headless run) drives: options, log, scenes, first scene.</summary>
 internal static class GameSetup
 {
+    /// <summary>
+    /// The engine, with its content checked and its save opened before any window: a fault found here
+    /// (<see cref="StartUpProblem"/>, <see cref="Platform.Storage.SaveStoreException"/>) stops the start.
+    /// </summary>
     public static Engine CreateEngine(HostOptions options, string dataDir, LogFile log)
     {
         var engine = new Engine(new EngineOptions
@@ -19,9 +24,49 @@ internal static class GameSetup
             DataDirectory = dataDir,
             LogLevel = LogLevel.Info,
         });
-        log.Attach(engine.Log);
-        engine.Log.Info($"Hushland {Program.Version} starting; content: {engine.Resources.ContentRoot ?? "none found"}; data: {dataDir}");
+        try
+        {
+            log.Attach(engine.Log);
+            // Pictures by address go out over plain HTTP; nothing is fetched unless a screen asks for an address.
+            WebFetch.Of(engine).Fetch = new HttpWebFetch();
+            engine.Log.Info($"Hushland {Program.Version} starting; content: {engine.Resources.ContentRoot ?? "none found"}; data: {dataDir}");
+            CheckBeforeStart(engine, options, log);
+            return Populate(engine, options);
+        }
+        catch
+        {
+            engine.Dispose();
+            throw;
+        }
+    }
 
+    /// <summary>Content the game can play, a level that can be played, and a save it may write.</summary>
+    private static void CheckBeforeStart(Engine engine, HostOptions options, LogFile log)
+    {
+        if (ContentCheck.FirstProblem(engine) is { } content)
+        {
+            throw new StartUpProblem(content);
+        }
+        if (options is { Level: { } level, Scene: null } && LevelScenes.Problem(engine, level) is { } unplayable)
+        {
+            throw new StartUpProblem($"--level {level}: {unplayable}");
+        }
+        // Opening the store takes the data folder and checks the file (locked, read-only, damaged).
+        var store = engine.Storage;
+        if (log.Problem is { } noLog)
+        {
+            engine.Log.Warning(noLog);
+        }
+        if (store.SetAsideFile is { } aside)
+        {
+            var kept = store.SalvagedValues > 0 ? "能读出的数据已经保留，" : "";
+            PlayerNotices.Post(engine, $"存档文件已损坏，已另存为 {Path.GetFileName(aside)}。{kept}游戏已开始新的存档。");
+        }
+    }
+
+    /// <summary>Registers the scenes and asks for the first one.</summary>
+    private static Engine Populate(Engine engine, HostOptions options)
+    {
         DemoRoom.Register(engine);
         PoseGallery.Register(engine);
         TextStress.Register(engine);

@@ -79,10 +79,18 @@ public sealed class HostOptions
                         o.Level = PositiveInt(flag, Value());
                         break;
                     case "--seed":
-                        o.Seed = ulong.Parse(Value(), CultureInfo.InvariantCulture);
+                        var seed = Value();
+                        o.Seed = ulong.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var s)
+                            ? s
+                            : throw new FormatException($"--seed wants a whole number from 0 to {ulong.MaxValue}, not '{Shorten(seed)}'");
                         break;
                     case "--data-dir":
                         o.DataDir = Value();
+                        if (string.IsNullOrWhiteSpace(o.DataDir))
+                        {
+                            // An empty value would quietly mean the default folder, which other copies use.
+                            throw new FormatException("--data-dir wants a folder, not an empty text");
+                        }
                         break;
                     case "--fullscreen":
                         o.FullScreen = true;
@@ -136,7 +144,7 @@ public sealed class HostOptions
                         error = Usage;
                         return null;
                     default:
-                        throw new FormatException($"unknown flag '{flag}'");
+                        throw new FormatException($"unknown flag '{Shorten(flag)}'");
                 }
             }
             catch (Exception e) when (e is FormatException or OverflowException)
@@ -160,5 +168,7 @@ public sealed class HostOptions
     private static int PositiveInt(string flag, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0
             ? v
-            : throw new FormatException($"{flag} wants a positive whole number, not '{text}'");
+            : throw new FormatException($"{flag} wants a positive whole number, not '{Shorten(text)}'");
+
+    private static string Shorten(string text) => Platform.Storage.DataFolder.Shorten(text, 60);
 }

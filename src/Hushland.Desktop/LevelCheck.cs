@@ -26,8 +26,4 @@ internal static class LevelCheck
         Console.WriteLine($"{numbers.Count} level maps checked in {LevelFiles.Folder(root)}: {problems.Count} problem(s)");
         return problems.Count == 0 ? 0 : 1;
     }
-
-    /// <summary>"--level N" for a level that cannot be played: one line saying why and which can, or null.</summary>
-    public static string? RefuseLevel(Engine engine, int level) =>
-        LevelSet.WhyNotPlayable(level, engine.Resources.ContentRoot, InitData.Instance(engine));
 }

@@ -16,7 +16,7 @@ public static class Program
         if (options is null)
         {
             Console.Error.WriteLine(error);
-            return error == HostOptions.Usage ? 0 : 2;
+            return error == HostOptions.Usage ? ExitCodes.Ok : ExitCodes.BadSetup;
         }
 
         if (options.ShowVersion)
@@ -27,9 +27,7 @@ public static class Program
 
         if (options.ExportSounds is { } soundDir)
         {
-            Audio.WavExport.WriteAll(Audio.SoundBank.Synthesise(), soundDir);
-            Console.WriteLine($"sounds written to {soundDir}");
-            return 0;
+            return ExportSounds(soundDir);
         }
 
         if (options.CheckLevels)
@@ -37,27 +35,28 @@ public static class Program
             return LevelCheck.Run();
         }
 
-        var dataDir = DataFolder.Resolve(options.DataDir);
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.Prepare(DataFolder.Resolve(options.DataDir));
+        }
+        catch (SaveStoreException e)
+        {
+            return StartUpFaults.Report(e, null, options);
+        }
         using var logFile = LogFile.Open(dataDir);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            logFile.Write($"fatal (Hushland {Version}): {e.ExceptionObject}");
+            logFile.Trace($"fatal (Hushland {Version}): {e.ExceptionObject}");
 
         try
         {
             using var engine = GameSetup.CreateEngine(options, dataDir, logFile);
-            if (options is { Level: { } level, Scene: null } && LevelCheck.RefuseLevel(engine, level) is { } refused)
-            {
-                Console.Error.WriteLine(refused);
-                logFile.Write(refused);
-                return 2;
-            }
             return options.Headless ? HeadlessHost.Run(engine, options) : RunWindow(engine, options, logFile);
         }
         catch (Exception e)
         {
-            logFile.Write($"fatal (Hushland {Version}): {e}");
-            Console.Error.WriteLine($"Hushland stopped: {e.Message} (details in {logFile.Path})");
-            return 1;
+            logFile.Trace($"fatal (Hushland {Version}):");
+            return StartUpFaults.Report(e, logFile, options);
         }
     }
 
@@ -66,5 +65,20 @@ public static class Program
         using var window = new GameWindowHost(engine, options, log);
         window.Run();
         return window.ExitCode;
+    }
+
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            Audio.WavExport.WriteAll(Audio.SoundBank.Synthesise(), folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"--export-sounds: cannot write the sounds into {DataFolder.Shorten(folder)}: {DataFolder.Shorten(e.Message)}");
+            return ExitCodes.BadSetup;
+        }
+        Console.WriteLine($"sounds written to {folder}");
+        return ExitCodes.Ok;
     }
 }

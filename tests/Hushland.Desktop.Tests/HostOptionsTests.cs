@@ -22,6 +22,8 @@ public class HostOptionsTests
     [InlineData("--frames", "many")]
     [InlineData("--size", "big")]
     [InlineData("--seed", "-1")]
+    [InlineData("--seed", "18446744073709551616")]
+    [InlineData("--data-dir", "")]
     [InlineData("--nonsense")]
     [InlineData("--time-from", "5")]
     [InlineData("--frames", "5", "--time-from", "5")]

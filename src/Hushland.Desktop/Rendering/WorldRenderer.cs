@@ -23,16 +23,18 @@ internal sealed class WorldRenderer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SvgTextureCache _art;
+    private readonly BitmapTextures _bitmaps;
     private readonly ShapeTextures _shapes;
     private readonly TextDrawer _text;
     private readonly List<RenderComponent> _drawList = new();
     private readonly List<Light2D> _lights = new();
     private RenderTarget2D? _lightMap;
 
-    public WorldRenderer(GraphicsDevice device, SvgTextureCache art, ShapeTextures shapes, TextDrawer text)
+    public WorldRenderer(GraphicsDevice device, SvgTextureCache art, BitmapTextures bitmaps, ShapeTextures shapes, TextDrawer text)
     {
         _device = device;
         _art = art;
+        _bitmaps = bitmaps;
         _shapes = shapes;
         _text = text;
     }
@@ -144,7 +146,7 @@ internal sealed class WorldRenderer : IDisposable
     private int DrawSprite(SpriteBatch batch, WorldView view, SpriteRenderer s)
     {
         var sprite = s.Sprite;
-        if (sprite?.File is null || s.Color.A <= 0f)
+        if ((sprite?.File is null && sprite?.Texture is null) || s.Color.A <= 0f)
         {
             return 0;
         }
@@ -158,7 +160,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         var pixelsW = size.X * view.PixelsPerUnit;
         var pixelsH = size.Y * view.PixelsPerUnit;
-        var texture = _art.Get(sprite.File, MathF.Max(pixelsW, pixelsH));
+        var texture = sprite.Texture is { } pixels ? _bitmaps.Get(pixels) : _art.Get(sprite.File!, MathF.Max(pixelsW, pixelsH));
         if (texture is null)
         {
             return 0;

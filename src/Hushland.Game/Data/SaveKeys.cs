@@ -6,8 +6,14 @@ public static class SaveKeys
     /// <summary>The progress document (<see cref="SGameData"/>).</summary>
     public const string GAMEDATA = "GAMEDATA";
 
-    /// <summary>Integer: Unix seconds of the last departure from the application, or of the last save.</summary>
+    /// <summary>
+    /// Integer: Unix seconds of the last departure from the application, or of the last save, cut to
+    /// 32 bits as older readers expect (so it wraps round in 2038).
+    /// </summary>
     public const string LastTime = "LastTime";
+
+    /// <summary>Integer: the same moment as <see cref="LastTime"/>, in full 64 bits.</summary>
+    public const string LastTime64 = "LastTime64";
 
     /// <summary>The settings document (<see cref="SettingData"/>).</summary>
     public const string SETTINGDATA = "SETTINGDATA";
@@ -32,4 +38,10 @@ public static class SaveKeys
 
     /// <summary>Integer: flag of the review prompt.</summary>
     public const string isCanShow = "isCanShow";
+
+    /// <summary>
+    /// The key of a document's last good copy, written in the same transaction as the document, so a
+    /// document damaged afterwards (by a disk, a tool, a hand) can be restored.
+    /// </summary>
+    public static string LastGood(string key) => key + ".lastgood";
 }

@@ -100,6 +100,14 @@ public sealed class Engine : IDisposable
         ? KeyValueStore.InMemory()
         : KeyValueStore.OpenDefault(_options.DataDirectory, Log.Warning);
 
+    /// <summary>
+    /// The player's data folder, where the save store and the game's own files live; null for an engine
+    /// whose store is kept in memory and was given no folder (tests), which then writes no files.
+    /// </summary>
+    public string? DataDirectory => _options.InMemoryStorage && _options.DataDirectory is null
+        ? null
+        : DataFolder.Resolve(_options.DataDirectory);
+
     /// <summary>The stage the current frame is in (<see cref="FrameStage.Idle"/> between frames).</summary>
     public FrameStage Stage { get; private set; }
 

@@ -253,7 +253,8 @@ public sealed class ResourceRegistry
 
     /// <summary>
     /// Reads the data asset at <paramref name="path"/> as a record. A missing asset or malformed text
-    /// gives null and an error line naming the path and the fault.
+    /// gives null and an error line naming the path and the fault; entries with a hole are skipped with
+    /// a warning each (see <see cref="RecordEntries"/>).
     /// </summary>
     public T? LoadJson<T>(string path) where T : class
     {
@@ -264,6 +265,7 @@ public sealed class ResourceRegistry
         }
         if (JsonRecord.TryDeserialize<T>(text, out var value, out var error))
         {
+            RecordEntries.DropIncomplete(value!, path, _engine.Log.Warning);
             return value;
         }
         _engine.Log.Error($"data asset '{path}' is not a valid {typeof(T).Name}: {error}");

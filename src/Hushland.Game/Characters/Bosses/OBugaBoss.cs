@@ -57,7 +57,7 @@ public sealed class OBugaBoss : BossBase
 
     public void Recover()
     {
-        killing = false;
+        ChangeMode(BossMode.Patrol);
         StartCoroutine(RaiseOrDown());
     }
 

@@ -41,12 +41,12 @@ public sealed class SupportThisGame : ConnectivityWatch
         }
         else if (product.Id == products.Coin.Id)
         {
-            data.coin += CoinPack;
+            data.AddCoin(CoinPack);
             Events.Post(this, GameEvents.UpdateCoin);
         }
         else if (product.Id == products.Ruby.Id)
         {
-            data.ruby += RubyPack;
+            data.AddRuby(RubyPack);
             Events.Post(this, GameEvents.UpdateRuby);
         }
         stack?.ReloadCanvasScaler();

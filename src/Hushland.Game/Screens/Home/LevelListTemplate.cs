@@ -1,12 +1,14 @@
 using System.Numerics;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
 
 /// <summary>
 /// The home scene's level list, on a canvas of its own just above the home screen layer: the mode
-/// tabs and one tile per level in a grid of three by two, paged when there are more levels.
+/// tabs and one tile per level in a grid of three by two, paged with the page selector when there are
+/// more levels than fit.
 /// </summary>
 public static class LevelListTemplate
 {
@@ -55,12 +57,57 @@ public static class LevelListTemplate
         return manager;
     }
 
+    /// <summary>At most this many page numbers show at once; the first and last arrows come when there are more pages.</summary>
+    public const int PageButtons = 5;
+
     private static void AddPager(RectTransform grid, LevelSelector[] tiles, int perPage)
     {
         var pager = grid.GameObject.AddComponent<LevelPager>();
         pager.Tiles = tiles;
         pager.PageSize = perPage;
-        pager.Previous = HomeArt.SpriteButton(grid, "Previous", "UI/button_blue", "←", 64f).Place(UIAnchor.Left, new Vector2(-90f, 0f), new Vector2(90f, 150f));
-        pager.Next = HomeArt.SpriteButton(grid, "Next", "UI/button_blue", "→", 64f).Place(UIAnchor.Right, new Vector2(90f, 0f), new Vector2(90f, 150f));
+        var pages = (tiles.Length + perPage - 1) / perPage;
+        // Held switched off while it is wired: the selector takes its buttons when it wakes.
+        // In the band between the mode tabs and the name tags of the first row.
+        var row = UIBuilder.Node(grid, "Pages").Place(UIAnchor.Top, new Vector2(0f, 82f), new Vector2(900f, 56f));
+        row.GameObject.SetActive(false);
+        var selector = row.GameObject.AddComponent<LumPageController>();
+        selector.cNormalPage = Color.White;
+        selector.cCurrentPage = HomeArt.Gold;
+        var count = Math.Min(pages, PageButtons);
+        const float pitch = 76f;
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i - (count - 1) / 2f) * pitch;
+            var (button, label) = PagerButton(row, "Page" + (i + 1), "UI/button_blue", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 42f);
+            button.Place(x, 0f, 64f, 56f);
+            selector.btPages.Add(button);
+            selector.txtPages.Add(label);
+        }
+        var edge = (count - 1) / 2f * pitch + pitch;
+        selector.btBack = PagerButton(grid, "Previous", "UI/button_blue", "←", 64f).Button.Place(UIAnchor.Left, new Vector2(-90f, 0f), new Vector2(90f, 150f));
+        selector.btNext = PagerButton(grid, "Next", "UI/button_blue", "→", 64f).Button.Place(UIAnchor.Right, new Vector2(90f, 0f), new Vector2(90f, 150f));
+        if (pages > PageButtons)
+        {
+            selector.btBackAll = PagerButton(row, "First", "UI/button_blue", "«", 40f).Button.Place(-edge, 0f, 64f, 56f);
+            selector.btNextAll = PagerButton(row, "Last", "UI/button_blue", "»", 40f).Button.Place(edge, 0f, 64f, 56f);
+        }
+        row.GameObject.SetActive(true);
+        pager.Pages = selector;
+    }
+
+    /// <summary>A picture button with a label whose alternate look (when it cannot be pressed) is dimmed.</summary>
+    private static (LumButton Button, Label Label) PagerButton(Component parent, string name, string sprite, string text, float fontSize)
+    {
+        var image = HomeArt.Picture(parent, name, sprite);
+        image.PreserveAspect = false;
+        var button = image.GameObject.AddComponent<LumButton>();
+        button.TargetGraphic = image;
+        var label = UIBuilder.Label(image, "Text", text, fontSize, Color.White).Stretch();
+        label.Bold = true;
+        button.imageAll.Add(image);
+        button.colorImageAll.Add(new Color(0.55f, 0.55f, 0.6f, 0.55f));
+        button.textAll.Add(label);
+        button.colorTextAll.Add(new Color(1f, 1f, 1f, 0.45f));
+        return (button, label);
     }
 }

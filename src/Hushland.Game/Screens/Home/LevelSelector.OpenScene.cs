@@ -65,7 +65,7 @@ public sealed partial class LevelSelector
         }
         lockedObj?.SetActive(false);
         AudioManager.instance?.Play("UnlockAchievement");
-        user.GameData.ruby -= UnlockPrice;
+        user.GameData.AddRuby(-UnlockPrice);
         Events.Post(this, GameEvents.UpdateRuby);
         user.OpenLevelSurvival(n);
         user.SaveLocalData();

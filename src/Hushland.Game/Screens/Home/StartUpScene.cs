@@ -5,6 +5,7 @@ using Hushland.Game.Scenes;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
+using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
 
@@ -42,7 +43,7 @@ public static class StartUpScene
     }
 
     /// <summary>
-    /// The panel shown while a level loads: a bar that fills over about two seconds and the player's
+    /// The panel shown while a level loads: a bar that fills over about two seconds, with its percentage, and the player's
     /// figure running along it. The loader moves the figure 3 units per step for 100 steps, so its track
     /// is scaled to span the bar.
     /// </summary>
@@ -62,7 +63,12 @@ public static class StartUpScene
         fill.PreserveAspect = false;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        var percent = UIBuilder.Label(back, "Percent", string.Empty, 30f, Color.White).Place(UIAnchor.Right, new Vector2(110f, 0f), new Vector2(160f, 48f));
+        percent.Bold = true;
+        var progress = fill.GameObject.AddComponent<LumProgressBar>();
+        progress.imgProgress = fill;
+        progress.txtProgress = percent;
+        progress.SetProgress(0f);
 
         var track = UIBuilder.Node(back, "Track").Place(UIAnchor.Left, new Vector2(0f, 20f), new Vector2(10f, 10f));
         track.Transform.LocalScale = new Vector3(barWidth / 300f, barWidth / 300f, 1f);

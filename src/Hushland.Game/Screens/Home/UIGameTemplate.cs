@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Platform.Core;
+using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
+using LumSdk.Support;
 
 namespace Hushland.Game.Screens.Home;
 
@@ -31,6 +33,7 @@ public static class UIGameTemplate
             var button = HomeArt.IconButton(content, b.Name, b.Icon, b.Caption)
                 .Place(UIAnchor.TopRight, new Vector2(-40f - 170f * (buttons.Length - i), -30f), new Vector2(120f, 120f));
             button.OnClick.AddListener(b.Click);
+            AddSparkle(button, i);
         }
         var removeAds = HomeArt.IconButton(content, "RemoveAds", "UI/video", "去广告")
             .Place(UIAnchor.TopRight, new Vector2(-40f, -30f), new Vector2(120f, 120f));
@@ -50,6 +53,31 @@ public static class UIGameTemplate
         var version = UIBuilder.Label(content, "Version", VersionText, 30f, new Color(1f, 1f, 1f, 0.5f), TextAnchor.LowerLeft)
             .Place(UIAnchor.BottomLeft, new Vector2(24f, 16f), new Vector2(320f, 40f));
         version.RaycastTarget = false;
+    }
+
+    /// <summary>
+    /// An idle glint on the button's upper right: it turns steadily and pulses, each button's a little
+    /// out of step with the next so they do not twinkle together. It takes no pointer.
+    /// </summary>
+    private static void AddSparkle(Button button, int index)
+    {
+        var glint = HomeArt.Picture(button, "Sparkle", "UI/sparkle");
+        glint.RaycastTarget = false;
+        // Turned and scaled about its own centre, which sits just inside the button's corner.
+        var rect = glint.RectTransform;
+        rect.SetAnchor(UIAnchor.TopRight);
+        rect.Pivot = UIAnchor.Center;
+        rect.SizeDelta = new Vector2(60f, 60f);
+        rect.AnchoredPosition = new Vector2(-14f, -14f);
+        glint.Transform.LocalRotation = index * 25f;
+        glint.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        var turn = glint.GameObject.AddComponent<LumAutoRotate>();
+        turn.velocity = new Vector3(0f, 0f, -(50f + 12f * index));
+        var pulse = glint.GameObject.AddComponent<LumAutoScale>();
+        pulse.vTarget = new Vector3(1.15f, 1.15f, 1f);
+        pulse.time = 0.9f + 0.25f * index;
+        pulse.loopType = LoopType.Yoyo;
+        pulse.easeType = Ease.InOutSine;
     }
 
     /// <summary>What the corner of the home screen says: "v" and the game's version.</summary>

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Hushland.Platform.Core;
-using Hushland.Platform.Rendering;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Screens.Round;
 
-/// <summary>The coins and rubies that burst out of a reward and then fly to the balance.</summary>
+/// <summary>
+/// The flight of the coins and rubies a reward pays: each icon bursts out of the reward at twice its
+/// size, scatters, then flies into its balance and chimes as it lands. Every screen that pays one
+/// (the win screen, the top-ups, the new-skin offer) flies its icons through here.
+/// </summary>
 internal static class RewardFlight
 {
     /// <summary>
@@ -19,26 +22,30 @@ internal static class RewardFlight
     public static Vector3 Scatter(GameRandom random) =>
         new(random.Range(-2f, 2f) * WorldUnit, random.Range(-1f, 1f) * WorldUnit, 0f);
 
+    /// <summary>How an icon shrinks on its way: to what size, over how long, from when.</summary>
+    public readonly record struct Shrink(float To, float Seconds, float Delay = 0f);
+
     /// <summary>
-    /// Sends one icon, drawn as <paramref name="sprite"/> at twice its size, out of <paramref name="from"/>
-    /// by a random scatter (after <paramref name="delay"/>), then to <paramref name="target"/>, leaving
-    /// <paramref name="stagger"/> later than the first of its burst and calling <paramref name="arrived"/>
-    /// there. The caller shrinks it on the way.
+    /// Flies <paramref name="icon"/> (a ruby or a coin) from <paramref name="from"/> to <paramref name="to"/>:
+    /// the scatter starts after <paramref name="burstDelay"/> and lasts a second, the flight home leaves
+    /// at <paramref name="leaveAfter"/> and lasts a second. Returns the shrink, which ends last.
     /// </summary>
-    public static Transform Launch(GameObject icon, Sprite? sprite, Vector3 from, Vector3 target, GameRandom random, float delay, float stagger, Action arrived)
+    public static Tween Fly(GameObject icon, bool ruby, Vector3 from, Vector3 to, float burstDelay, float leaveAfter, Shrink shrink)
     {
+        var engine = icon.Engine;
         icon.SetActive(true);
-        var scatter = Scatter(random);
+        var scatter = Scatter(engine.Random);
         if (icon.GetComponent<Image>() is { } image)
         {
-            image.Sprite = sprite;
+            image.Sprite = engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
         }
         var t = icon.Transform;
         t.KillTweens();
-        t.LocalScale = new Vector3(2f, 2f, 1f);
         t.Position = from;
-        t.MoveTo(from + scatter, 1f).SetDelay(delay).SetEase(Ease.OutExpo);
-        t.MoveTo(target, 1f).SetDelay(delay + 0.5f + stagger).SetEase(Ease.InOutCirc).OnComplete(arrived);
-        return t;
+        t.LocalScale = new Vector3(2f, 2f, 1f);
+        t.MoveTo(from + scatter, 1f).SetDelay(burstDelay).SetEase(Ease.OutExpo);
+        var sound = ruby ? "CollectRuby" : "CollectCoin";
+        t.MoveTo(to, 1f).SetDelay(leaveAfter).SetEase(Ease.InOutCirc).OnComplete(() => RoundAudio.Play(engine, sound));
+        return t.ScaleTo(new Vector3(shrink.To, shrink.To, 1f), shrink.Seconds).SetDelay(shrink.Delay);
     }
 }

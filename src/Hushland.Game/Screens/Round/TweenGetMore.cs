@@ -1,8 +1,6 @@
 using System.Numerics;
-using Hushland.Game.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
-using Hushland.Platform.UI;
 
 namespace Hushland.Game.Screens.Round;
 
@@ -103,11 +101,9 @@ public sealed class TweenGetMore : Behaviour
         {
             var ruby = isRuby(i);
             var target = (ruby ? rubyTransform : coinTransform)?.Position ?? from;
-            var sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
             // One after another; in the mixed burst the ruby is the first and leaves at once.
             var stagger = 0.1f * i;
-            RewardFlight.Launch(TweenObj[i], sprite, from, target, Random, d, stagger, ruby ? CollectRuby : CollectCoin)
-                .ScaleTo(new Vector3(0.6f, 0.6f, 1f), d + 1.5f + stagger);
+            RewardFlight.Fly(TweenObj[i], ruby, from, target, burstDelay: d, d + 0.5f + stagger, new RewardFlight.Shrink(0.6f, d + 1.5f + stagger));
         }
     }
 }

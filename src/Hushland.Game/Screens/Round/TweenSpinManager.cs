@@ -61,13 +61,11 @@ public sealed class TweenSpinManager : Behaviour
         var ruby = wheel.isRuby;
         var from = objCurrent?.Position ?? Vector3.Zero;
         var target = (ruby ? rubyTransform : coinTransform)?.Position ?? from;
-        var sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
-        Action arrived = ruby ? () => RoundAudio.Play(Engine, "CollectRuby") : () => RoundAudio.Play(Engine, "CollectCoin");
         for (var i = 0; i < TweenObj.Length; i++)
         {
             var stagger = 0.1f * i;
-            RewardFlight.Launch(TweenObj[i], sprite, from, target, Random, timeTweenDelayObj, stagger, arrived)
-                .ScaleTo(FlightScale, 2f + stagger).OnComplete(CheckTweenObj);
+            RewardFlight.Fly(TweenObj[i], ruby, from, target, timeTweenDelayObj, timeTweenDelayObj + 0.5f + stagger, new RewardFlight.Shrink(FlightScale, 2f + stagger))
+                .OnComplete(CheckTweenObj);
         }
     }
 

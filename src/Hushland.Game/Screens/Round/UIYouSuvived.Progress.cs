@@ -7,10 +7,10 @@ namespace Hushland.Game.Screens.Round;
 // The skin progress bar: a quarter more with every win, a new-skin offer at the top.
 public sealed partial class UIYouSuvived
 {
-    public const int ProgressStep = 25;
+    public const int ProgressStep = SkinProgress.Step;
 
-    /// <summary>Reads the stored progress; done once when the application starts.</summary>
-    public static void LoadProccess(Platform.Core.Engine engine) => Proccess = engine.Storage.GetInt(SaveKeys.Proccess, 0);
+    /// <summary>Reads the stored progress (an impossible one repaired); done once when the application starts.</summary>
+    public static void LoadProccess(Platform.Core.Engine engine) => Proccess = SkinProgress.Load(engine);
 
     public void Init(string str)
     {

@@ -50,8 +50,8 @@ public sealed partial class UIYouSuvived
     {
         if (UserData.Instance is { } user)
         {
-            user.GameData.coin += coins;
-            user.GameData.ruby += rubies;
+            user.GameData.AddCoin(coins);
+            user.GameData.AddRuby(rubies);
             user.SaveLocalData();
         }
         Action done = () =>

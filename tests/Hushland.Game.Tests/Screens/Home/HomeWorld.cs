@@ -19,12 +19,12 @@ internal sealed class HomeWorld : IDisposable
 {
     public const long StartTime = 1_700_000_000;
 
-    public HomeWorld(Action<Engine>? before = null, string? dataDirectory = null, long now = StartTime)
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime)
     {
         Now = now;
         Engine = TestEngines.Create(new EngineOptions
         {
-            ContentRoot = ResourceRegistry.FindContentRoot(),
+            ContentRoot = contentRoot ?? ResourceRegistry.FindContentRoot(),
             InMemoryStorage = dataDirectory is null,
             DataDirectory = dataDirectory,
             Clock = () => Now,

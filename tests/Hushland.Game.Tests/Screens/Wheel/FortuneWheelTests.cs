@@ -16,7 +16,14 @@ public class FortuneWheelTests
     // The sectors' weights out of 99 draws, by sector angle.
     private static readonly Dictionary<float, int> Weights = new()
     {
-        [360f] = 1, [90f] = 8, [225f] = 11, [180f] = 14, [270f] = 12, [45f] = 15, [135f] = 18, [315f] = 20,
+        [360f] = 1,
+        [90f] = 8,
+        [225f] = 11,
+        [180f] = 14,
+        [270f] = 12,
+        [45f] = 15,
+        [135f] = 18,
+        [315f] = 20,
     };
 
     [Fact]
