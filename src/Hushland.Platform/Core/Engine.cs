@@ -177,10 +177,7 @@ public sealed class Engine : IDisposable
         var mark = profiler is null ? 0 : FrameProfiler.Now();
 
         Stage = FrameStage.Input;
-        foreach (var s in _systems)
-        {
-            SafeSystem(s, "input", static (x, _) => x.OnInput());
-        }
+        RunSystems("input", static (x, _) => x.OnInput());
         mark = FrameProfiler.Lap(profiler, "stage Input", mark);
 
         Stage = FrameStage.FixedStep;
@@ -192,10 +189,7 @@ public sealed class Engine : IDisposable
             Time.InFixedStep = true;
             RunStarts();
             RunPass(_fixedUpdaters, static b => b.FixedUpdate(), "FixedUpdate");
-            foreach (var s in _systems)
-            {
-                SafeSystem(s, "physics step", static (x, e) => x.OnFixedStep(e.Time.FixedDeltaTime));
-            }
+            RunSystems("physics step", static (x, e) => x.OnFixedStep(e.Time.FixedDeltaTime));
             Scheduler.RunFixedStage();
             Time.InFixedStep = false;
         }
@@ -219,10 +213,7 @@ public sealed class Engine : IDisposable
         mark = FrameProfiler.Lap(profiler, "stage LateUpdate", mark);
 
         Stage = FrameStage.Render;
-        foreach (var s in _systems)
-        {
-            SafeSystem(s, "render", static (x, _) => x.OnRender());
-        }
+        RunSystems("render", static (x, _) => x.OnRender());
         mark = FrameProfiler.Lap(profiler, "stage Render", mark);
 
         Stage = FrameStage.EndOfFrame;
@@ -507,6 +498,19 @@ public sealed class Engine : IDisposable
             }
         }
         list.Compact();
+    }
+
+    /// <summary>
+    /// One pass over the systems. A system may be added during a pass (a service made on first use, by
+    /// a click the input pass delivers, say); it joins from the next pass, and the pass goes on.
+    /// </summary>
+    private void RunSystems(string what, Action<IEngineSystem, Engine> call)
+    {
+        var count = _systems.Count;
+        for (var i = 0; i < count; i++)
+        {
+            SafeSystem(_systems[i], what, call);
+        }
     }
 
     private void SafeSystem(IEngineSystem system, string what, Action<IEngineSystem, Engine> call)

@@ -193,6 +193,23 @@ public class FortuneWheelTests
     }
 
     [Fact]
+    public void The_first_video_of_a_run_asked_for_on_the_wheel_plays_its_break_and_then_spins()
+    {
+        // No fake channel: the desktop's own sponsored break, made on first use by the click.
+        using var home = new HomeWorld();
+        home.Data.TIME_SPIN_FLAG = 1;
+        home.Click(home.Button(home.Home, "Spin"));
+        var wheel = home.Stack.GetLayer<UISpin>()!.fortuneWheel!;
+
+        home.Click(wheel.AdsButton!);
+        Assert.False(wheel.IsTurning);
+        home.Runner.StepSeconds(AdServices.Of(home.Engine).Settings.breakSeconds + 0.5);
+
+        Assert.True(wheel.IsTurning);
+        Assert.True(home.Stored.ruby >= 1);
+    }
+
+    [Fact]
     public void A_skin_prize_gives_an_unowned_skin_and_with_every_skin_owned_ten_thousand_coins()
     {
         using var w = new WheelWorld().Open();
