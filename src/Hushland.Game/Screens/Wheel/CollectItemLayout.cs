@@ -3,6 +3,7 @@ using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
+using LumSdk.Support;
 
 namespace Hushland.Game.Screens.Wheel;
 
@@ -24,6 +25,9 @@ internal static class CollectItemLayout
     /// </summary>
     public const float RevealSeconds = 0.8f;
 
+    /// <summary>How fast the burst behind the prize turns, in degrees per second.</summary>
+    private const float BurstTurn = 24f;
+
     private static readonly Color ValueColor = Color.FromRgba32(0xE07B00FF);
 
     public static void Build(UIPopupColectItem popup, RectTransform content)
@@ -38,6 +42,7 @@ internal static class CollectItemLayout
         UIBuilder.Label(ribbon, "Title", "<b>" + Title + "</b>", 60f, Color.White).Stretch(0f, 14f, 0f, 0f);
 
         var glow = RoundArt.Picture(panel, "Glow", "UI/prize_burst").Place(0f, 110f, 420f, 420f);
+        glow.GameObject.AddComponent<LumAutoRotate>().velocity = new Vector3(0f, 0f, -BurstTurn);
         var prize = UIBuilder.Node(panel, "Prize").Place(0f, 110f, 10f, 10f);
         var holder = UIBuilder.Node(prize, "Holder").Place(0f, 0f, 10f, 10f);
         holder.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
