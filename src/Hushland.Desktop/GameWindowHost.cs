@@ -68,7 +68,17 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             _engine.Audio.Backend = _audio;
         }
+        _engine.Window.Attach(_graphics.IsFullScreen, SetFullScreen);
         _clock.Start();
+    }
+
+    /// <summary>F11 and the settings screen both arrive here, through the engine's window state.</summary>
+    private void SetFullScreen(bool fullScreen)
+    {
+        if (_graphics.IsFullScreen != fullScreen)
+        {
+            _graphics.ToggleFullScreen();
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -95,7 +105,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         PointerInput.Poll(_engine.UI, vp.Width, vp.Height, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
         {
-            _graphics.ToggleFullScreen();
+            _engine.Window.ToggleFullScreen();
         }
         base.Update(gameTime);
     }

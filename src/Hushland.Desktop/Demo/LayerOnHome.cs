@@ -1,4 +1,5 @@
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Screens.TopUp;
 using Hushland.Platform.Core;
 using LumSdk.UI;
 
@@ -20,7 +21,8 @@ internal sealed class LayerOnHome : Behaviour
             return;
         }
         Log.Info($"opening layer {Layer}");
-        var shown = HomeLayers.ShowOrComingSoon(Layer);
+        // The collect-item popup shows a prize in play; a wheel prize of 500 coins stands for one.
+        var shown = Layer == UIPopupColectItem.LayerName ? UIPopupColectItem.ShowCoins(500) : HomeLayers.ShowOrComingSoon(Layer);
         // A dialog opened by hand still shows what it shows in play.
         if (shown is UICongratulation congratulation)
         {

@@ -22,9 +22,8 @@ public sealed class AdSettings
     public int rewardNewSkin = 58;
     public int rewardRevive = 59;
     public int rewardTimeTopUp = 54;
-    // The fortune wheel's spin during its cooldown, and taking a wheel prize twice.
+    // The fortune wheel's spin during its cooldown.
     public int rewardSpin = 60;
-    public int rewardDoublePrize = 61;
 
     // Interstitials.
     public int interstitialLeaveDeath = 118;

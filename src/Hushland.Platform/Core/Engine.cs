@@ -89,6 +89,9 @@ public sealed class Engine : IDisposable
     /// <summary>Keys and movement of this frame, written by the host.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>Full screen or windowed; the host applies changes to its window.</summary>
+    public WindowMode Window { get; } = new();
+
     /// <summary>Everything active that the renderer draws.</summary>
     public RenderRegistry Rendering { get; }
 
@@ -501,13 +504,12 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>
-    /// One pass over the systems. A system may be added during a pass (a service made on first use, by
-    /// a click the input pass delivers, say); it joins from the next pass, and the pass goes on.
+    /// Calls every system in order. By index: a system may be added while the systems run (a button
+    /// pressed in the input stage makes the advertising services on first use), and joins at once.
     /// </summary>
     private void RunSystems(string what, Action<IEngineSystem, Engine> call)
     {
-        var count = _systems.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _systems.Count; i++)
         {
             SafeSystem(_systems[i], what, call);
         }

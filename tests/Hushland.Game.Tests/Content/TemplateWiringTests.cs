@@ -36,9 +36,8 @@ public class TemplateWiringTests
         "UI/Layers/UIBooster: TweenSpinManager.objCurrent",
         "UI/Layers/UIBooster: TweenSpinManager.coinTransform",
         "UI/Layers/UIBooster: TweenSpinManager.rubyTransform",
-        // The wheel's prize popup flies to the counters of the screen that shows it, set as it is shown.
-        "UI/Layers/UIPopupColectItem: TweenSpinManager.coinTransform",
-        "UI/Layers/UIPopupColectItem: TweenSpinManager.rubyTransform",
+        // Taken from the scene the screen opens in: its sound player and the home scene's panel manager.
+        "UISetting.audioManager", "SettingUI.audioManager", "SettingUI.uiManager",
     };
 
     [Fact]

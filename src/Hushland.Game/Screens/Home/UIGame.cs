@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
@@ -103,7 +104,16 @@ public class UIGame : LumLayer
     public void ShowSettingLayer()
     {
         ClickSoundBtn();
+        var ads = AdServices.Of(Engine);
+        ads.ShowInterstitial(ads.Settings.interstitialSettingsHome, 2f);
         HomeLayers.ShowOrComingSoon(HomeLayers.Setting);
+    }
+
+    /// <summary>The player's name on the home screen: the profile screen, to change it.</summary>
+    public void ShowProfileLayer()
+    {
+        ClickSoundBtn();
+        HomeLayers.ShowOrComingSoon(HomeLayers.Profile);
     }
 
     public void ShowSpinLayer()

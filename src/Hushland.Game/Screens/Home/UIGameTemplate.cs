@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Monetisation.Purchasing;
+using Hushland.Game.Screens.Daily;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
@@ -39,10 +40,12 @@ public static class UIGameTemplate
             .Place(UIAnchor.TopRight, new Vector2(-40f, -30f), new Vector2(120f, 120f));
         removeAds.GameObject.AddComponent<IAPButton>().productId = PurchaseSettings.Current.RemoveAds.Id;
         layer.removeAdsObject = removeAds.GameObject;
+        DailyButton.Build(content, UIAnchor.TopRight, new Vector2(-40f, -200f));
 
         var stage = UIBuilder.Node(content, "Stage").Place(UIAnchor.Left, new Vector2(60f, -40f), new Vector2(560f, 760f));
         var title = UIBuilder.Label(stage, "Title", GameTitle, 72f, HomeArt.Gold).Place(UIAnchor.Top, Vector2.Zero, new Vector2(560f, 110f));
         title.Bold = true;
+        BuildPlayerName(stage, layer);
         var figures = UIBuilder.Node(stage, "Figures").Place(UIAnchor.Bottom, new Vector2(0f, 150f), new Vector2(10f, 10f));
         layer.transformParent = figures;
         var name = UIBuilder.Label(stage, "SkinName", string.Empty, 40f, Color.White).Place(UIAnchor.Bottom, new Vector2(0f, 70f), new Vector2(520f, 60f));
@@ -53,6 +56,20 @@ public static class UIGameTemplate
         var version = UIBuilder.Label(content, "Version", VersionText, 30f, new Color(1f, 1f, 1f, 0.5f), TextAnchor.LowerLeft)
             .Place(UIAnchor.BottomLeft, new Vector2(24f, 16f), new Vector2(320f, 40f));
         version.RaycastTarget = false;
+    }
+
+    /// <summary>The player's name under the title; a press opens the profile screen to change it.</summary>
+    private static void BuildPlayerName(RectTransform stage, UIGame layer)
+    {
+        var chip = UIBuilder.Image(stage, "PlayerName", HomeArt.PillColor).Place(UIAnchor.Top, new Vector2(0f, -120f), new Vector2(420f, 76f));
+        var button = chip.GameObject.AddComponent<Button>();
+        button.TargetGraphic = chip;
+        button.OnClick.AddListener(layer.ShowProfileLayer);
+        HomeArt.Picture(chip, "Icon", "UI/profile").Place(UIAnchor.Left, new Vector2(-20f, 0f), new Vector2(96f, 96f)).RaycastTarget = false;
+        var name = UIBuilder.Label(chip, "Name", string.Empty, 40f, Color.White).Stretch(80f, 0f, 20f, 0f);
+        name.Bold = true;
+        name.RichText = false;
+        name.GameObject.AddComponent<PlayerNameLabel>().Label = name;
     }
 
     /// <summary>

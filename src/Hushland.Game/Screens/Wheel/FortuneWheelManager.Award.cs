@@ -1,6 +1,6 @@
 using Hushland.Game.Data;
+using Hushland.Game.Screens.TopUp;
 using Hushland.Game.Shared;
-using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Wheel;
 
@@ -89,24 +89,18 @@ public sealed partial class FortuneWheelManager
     {
         Play("UnlockAchievement");
         lights?.Won();
-        var popup = LumLayerController.Instance?.ShowLayer(UIPopupColectItem.LayerName) as UIPopupColectItem;
+        Action? flyOut = flight is null ? null : flight.OnTweenObj;
+        var popup = _prize.Kind switch
+        {
+            WheelPrizeKind.Coin => UIPopupColectItem.ShowCoins(_prize.Amount, flyOut),
+            WheelPrizeKind.Ruby => UIPopupColectItem.ShowRubies(_prize.Amount, flyOut),
+            _ => UIPopupColectItem.ShowSkin(_prizeSkin),
+        };
         if (popup is null)
         {
             // Nothing to present the prize; the counters still show it.
             Events.Post(this, GameEvents.UpdateCoin);
             Events.Post(this, GameEvents.UpdateRuby);
-        }
-        else
-        {
-            popup.SetFlightTargets(coinTarget, rubyTarget);
-            if (isSkin)
-            {
-                popup.Init(_prizeSkin);
-            }
-            else
-            {
-                popup.InitValue(_prize.Amount);
-            }
         }
         if (!isClickAds)
         {

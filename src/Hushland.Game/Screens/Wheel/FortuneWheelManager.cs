@@ -53,9 +53,8 @@ public sealed partial class FortuneWheelManager : Behaviour
     /// <summary>The rim lights and the glow on the winning sector.</summary>
     public WheelLights? lights;
 
-    /// <summary>Where a prize's coins and rubies fly to: the wheel screen's counters.</summary>
-    public Transform? coinTarget;
-    public Transform? rubyTarget;
+    /// <summary>The fly-out of a prize's coins or rubies into the wheel screen's counters, played when it is taken.</summary>
+    public TweenSpinManager? flight;
 
     /// <summary>The first wheel made; later ones of the same engine do not replace it while it lives.</summary>
     public static FortuneWheelManager? instance => s_instance.IsAlive() ? s_instance : null;

@@ -20,7 +20,16 @@ internal static partial class WheelLayout
     public const string EveryText = "每4小时免费转动一次";
     public const string AdsHint = "冷却中也能看视频再转，\n每次再送1颗红宝石！";
 
+    /// <summary>How many coins or rubies fly out of a prize: the last lands two seconds after it is taken, as the popup goes.</summary>
+    public const int FlyingIcons = 6;
+
+    /// <summary>Above the popups (the top layers start at 400) and below the banners and loading screen.</summary>
+    public const int FlightSortingOrder = 800;
+
     private static readonly Vector2 CardCentre = new(0f, -60f);
+
+    /// <summary>Where the collect-item popup shows its prize.</summary>
+    private static readonly Vector2 PrizeSpot = new(0f, 60f);
 
     public static void Build(UISpin layer, RectTransform content)
     {
@@ -37,8 +46,6 @@ internal static partial class WheelLayout
         var wheelNode = UIBuilder.Node(card, "Wheel").Place(0f, -20f, DiscSize, DiscSize);
         var wheel = wheelNode.GameObject.AddComponent<FortuneWheelManager>();
         wheel.lights = wheelNode.GameObject.AddComponent<WheelLights>();
-        wheel.coinTarget = coinIcon;
-        wheel.rubyTarget = rubyIcon;
         var prizes = BuildWheel(wheelNode, wheel);
 
         var title = RoundArt.Picture(content, "SpinTitle", "UI/button_orange").Place(0f, 0f, 640f, 124f);
@@ -48,6 +55,7 @@ internal static partial class WheelLayout
 
         var countdown = BuildCountDown(content, wheel);
         var (turn, ads) = BuildButtons(content, wheel);
+        wheel.flight = BuildFlight(content, coinIcon, rubyIcon);
 
         var tween = layer.GameObject.AddComponent<TweenUISpin>();
         tween.SpinTitle = title.GameObject;
@@ -58,6 +66,24 @@ internal static partial class WheelLayout
         tween.Item = prizes;
         layer.tweenUISpin = tween;
         layer.fortuneWheel = wheel;
+    }
+
+    /// <summary>
+    /// The prize's coins or rubies, which burst out where the collect-item popup shows the prize and fly
+    /// to the counters. They are drawn on a canvas of their own above the popups, so they are seen
+    /// leaving the popup while it closes.
+    /// </summary>
+    private static TweenSpinManager BuildFlight(RectTransform content, Transform coinIcon, Transform rubyIcon)
+    {
+        var sky = UIBuilder.SubCanvas(content, "Flight", FlightSortingOrder);
+        sky.GetComponent<GraphicRaycaster>()!.Enabled = false;
+        var from = UIBuilder.Node(sky, "From").Place(PrizeSpot.X, PrizeSpot.Y, 10f, 10f);
+        var tween = UIBuilder.Node(content, "TweenSpin").GameObject.AddComponent<TweenSpinManager>();
+        tween.TweenObj = RewardLayout.FlyingIconSet(sky.GetComponent<RectTransform>()!, FlyingIcons);
+        tween.objCurrent = from.Transform;
+        tween.coinTransform = coinIcon;
+        tween.rubyTransform = rubyIcon;
+        return tween;
     }
 
     /// <summary>The free spin's countdown: its time (the label is the first child), a clock, and what it counts to.</summary>

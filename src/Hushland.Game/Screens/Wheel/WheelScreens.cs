@@ -3,12 +3,9 @@ using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Wheel;
 
-/// <summary>Registers the fortune wheel's screen and its prize popup.</summary>
+/// <summary>Registers the fortune wheel's screen; its prizes are presented by the collect-item popup.</summary>
 public static class WheelScreens
 {
-    public static void Register(Engine engine)
-    {
+    public static void Register(Engine engine) =>
         LumLayerBuilder.Register<UISpin>(engine, UISpin.LayerName, LumLayer.Position.Bootom, LumLayer.AnimType.None, WheelLayout.Build);
-        LumLayerBuilder.Register<UIPopupColectItem>(engine, UIPopupColectItem.LayerName, LumLayer.Position.Top, LumLayer.AnimType.None, CollectItemLayout.Build);
-    }
 }

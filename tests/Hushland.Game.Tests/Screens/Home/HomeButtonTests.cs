@@ -17,7 +17,6 @@ public class HomeButtonTests : IDisposable
         _world.Engine.FindObjectsOfType<Platform.UI.Button>().Single(b => b.GameObject.Name == name);
 
     [Theory]
-    [InlineData("Setting")]
     [InlineData("Skin")]
     [InlineData("HostileTab")]
     public void Screens_the_game_does_not_have_yet_say_they_are_coming_and_can_be_closed(string button)
@@ -33,12 +32,10 @@ public class HomeButtonTests : IDisposable
     [Fact]
     public void A_screen_that_exists_is_shown_instead_of_the_notice()
     {
-        LumLayerBuilder.Register<LumLayer>(_world.Engine, HomeLayers.Setting, LumLayer.Position.Bootom, LumLayer.AnimType.None, (_, _) => { });
-
         _world.Click(Find("Setting"));
 
         Assert.Null(_world.Popup);
-        Assert.Equal(HomeLayers.Setting, _world.Stack.GetCurrentLayer(LumLayer.Position.Bootom)!.layerKey);
+        Assert.Equal(HomeLayers.Setting, _world.Stack.GetCurrentLayer(LumLayer.Position.Top)!.layerKey);
     }
 
     [Fact]

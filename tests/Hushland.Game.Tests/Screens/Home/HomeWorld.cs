@@ -64,12 +64,7 @@ internal sealed class HomeWorld : IDisposable
     /// <summary>Presses and releases the pointer on the centre of <paramref name="target"/>, then lets animations settle.</summary>
     public void Click(Component target)
     {
-        var rect = target.GetComponent<RectTransform>()!;
-        var screen = rect.RootCanvas!.CanvasToScreen(rect.GetCanvasBounds().Center);
-        Engine.UI.SetPointer(screen, true);
-        Runner.StepFrame();
-        Engine.UI.SetPointer(screen, false);
-        Runner.StepFrame();
+        GameRun.Click(Runner, target);
         Runner.StepSeconds(0.5);
     }
 
@@ -85,16 +80,5 @@ internal sealed class HomeWorld : IDisposable
     public Button Button(Component root, string name) =>
         root.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name);
 
-    public void Dispose()
-    {
-        foreach (var scene in new[] { Engine.Scenes.ActiveScene, Engine.Scenes.PersistentScene })
-        {
-            foreach (var root in scene.Roots.ToList())
-            {
-                Engine.Destroy(root);
-            }
-        }
-        Runner.StepFrame();
-        Engine.Dispose();
-    }
+    public void Dispose() => GameRun.Close(Runner);
 }

@@ -93,7 +93,7 @@ public class FortuneWheelTests
         Assert.Equal(5445 / 45, w.Played.Skip(ticks).Count(s => s == "WheelTick"));
         Assert.Equal("1000", w.PrizeUnderPointer());
         w.Home.Runner.StepSeconds(1);
-        w.Home.Click(w.Popup!.btnNoThank!.GetComponent<Hushland.Platform.UI.Button>()!);
+        w.Home.Click(w.Popup!.btnNoThank!);
         w.Home.Runner.StepSeconds(2);
         Assert.Null(w.Popup);
 
@@ -226,10 +226,10 @@ public class FortuneWheelTests
         var popup = w.Popup!;
         w.Home.Runner.StepFrame();
         Assert.Equal("Avatar/" + won.SkinObject.name, popup.colectedItem!.Sprite!.Path);
-        Assert.False(popup.BtnAdsClaim!.ActiveSelf || popup.btnNoThank!.ActiveSelf);
+        Assert.False(popup.BtnAdsClaim!.GameObject.ActiveSelf || popup.btnNoThank!.GameObject.ActiveSelf);
         Assert.Equal(0, w.Home.Stored.coin);
         w.Home.Runner.StepSeconds(1.5);
-        w.Home.Click(popup.btnTakeSkin!.GetComponent<Hushland.Platform.UI.Button>()!);
+        w.Home.Click(popup.btnClaimSkin!);
         Assert.Null(w.Popup);
 
         foreach (var skin in skins.userSkinData.skinItems)

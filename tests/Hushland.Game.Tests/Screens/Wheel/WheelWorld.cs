@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Screens.TopUp;
 using Hushland.Game.Screens.Wheel;
 using Hushland.Game.Tests.Screens.Home;
 using Hushland.Game.Tests.Screens.Round;
