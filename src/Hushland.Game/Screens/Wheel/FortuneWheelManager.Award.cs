@@ -87,8 +87,7 @@ public sealed partial class FortuneWheelManager
     /// <summary>The wheel has stopped on the prize it granted at the start: the popup presents it.</summary>
     private void ShowAward()
     {
-        Play("UnlockAchievement");
-        lights?.Won();
+        _revealing = false;
         Action? flyOut = flight is null ? null : flight.OnTweenObj;
         var popup = _prize.Kind switch
         {

@@ -9,6 +9,12 @@ public sealed partial class FortuneWheelManager
 {
     public const float SpinSeconds = 9f;
 
+    /// <summary>
+    /// The wheel rests this long on its prize, lit, before the popup covers it, so the player sees
+    /// where it stopped. The buttons stay blocked until the popup is up.
+    /// </summary>
+    public const float RevealSeconds = 0.8f;
+
     /// <summary>How far the pointer swings when a sector's edge knocks it, in degrees.</summary>
     public const float PointerKick = 14f;
 
@@ -16,6 +22,7 @@ public sealed partial class FortuneWheelManager
     private const float PointerSettle = 14f;
 
     private bool _turning;
+    private bool _revealing;
     private int _tickSector;
     private float _pointerSwing;
 
@@ -59,7 +66,10 @@ public sealed partial class FortuneWheelManager
         SetDiscAngle(_startAngle + (_finalAngle - _startAngle) * s);
         if (done)
         {
-            ShowAward();
+            _revealing = true;
+            Play("UnlockAchievement");
+            lights?.Won();
+            Invoke(nameof(ShowAward), ShowAward, RevealSeconds);
             StopCoroutine(nameof(HideItemDelta));
             StartCoroutine(nameof(HideItemDelta), HideItemDelta());
         }

@@ -67,8 +67,8 @@ public sealed partial class FortuneWheelManager : Behaviour
     public static bool _isStarted => s_turning is { } wheel && wheel.IsTurning;
 #pragma warning restore IDE1006
 
-    /// <summary>This wheel is turning on screen.</summary>
-    public bool IsTurning => _turning && this.IsAlive() && IsActiveAndEnabled;
+    /// <summary>This wheel is turning on screen, or resting on its prize until the popup shows it.</summary>
+    public bool IsTurning => (_turning || _revealing) && this.IsAlive() && IsActiveAndEnabled;
 
     /// <summary>The free spin button.</summary>
     public void OnClickTurnWheel()

@@ -133,7 +133,14 @@ public class FortuneWheelTests
         Assert.Equal(drawn, w.Wheel.randomFinalAngle);
         Assert.Equal(5000, w.Home.Stored.coin);
 
-        w.WaitForStop();
+        // Stopped, it rests lit on the prize a moment before the popup covers it, still taking no press.
+        Assert.True(w.Home.Runner.RunUntil(() => w.Wheel.lights!.winGlow!.GameObject.ActiveSelf, FortuneWheelManager.SpinSeconds));
+        Assert.Equal(w.Wheel._finalAngle, w.Wheel.Circle!.Transform.LocalRotation);
+        Assert.True(w.Wheel.IsTurning);
+        Assert.Null(w.Popup);
+        w.Home.Click(w.Home.Button(w.Screen, "Close"));
+        Assert.Same(w.Screen, w.Home.Stack.GetCurrentLayer(LumLayer.Position.Bootom));
+        w.Home.Runner.StepSeconds(FortuneWheelManager.RevealSeconds);
         Assert.False(FortuneWheelManager._isStarted);
         Assert.NotNull(w.Popup);
     }

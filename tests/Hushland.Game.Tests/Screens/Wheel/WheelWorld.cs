@@ -78,7 +78,7 @@ internal sealed class WheelWorld : IDisposable
     }
 
     /// <summary>Lets the wheel turn to its stop and the prize popup come up.</summary>
-    public void WaitForStop() => Home.Runner.StepSeconds(FortuneWheelManager.SpinSeconds + 0.2);
+    public void WaitForStop() => Home.Runner.StepSeconds(FortuneWheelManager.SpinSeconds + FortuneWheelManager.RevealSeconds + 0.2);
 
     /// <summary>The prize on the disc that sits under the pointer (the one nearest the top).</summary>
     public string PrizeUnderPointer()
