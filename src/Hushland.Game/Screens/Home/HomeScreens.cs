@@ -1,5 +1,6 @@
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation.Purchasing;
+using Hushland.Game.Screens.Wardrobe;
 using Hushland.Game.Screens.Wheel;
 using Hushland.Platform.Core;
 
@@ -18,6 +19,7 @@ public static class HomeScreens
         FigureTemplates.Register(engine.Resources, looks);
         HomeLayerTemplates.Register(engine);
         WheelScreens.Register(engine);
+        WardrobeScreens.Register(engine);
         engine.Scenes.Register(FirstScene, StartUpScene.Build);
         engine.Scenes.Register(UserData.HomeScene, HomeScene.Build);
     }

@@ -17,7 +17,6 @@ public class HomeButtonTests : IDisposable
         _world.Engine.FindObjectsOfType<Platform.UI.Button>().Single(b => b.GameObject.Name == name);
 
     [Theory]
-    [InlineData("Skin")]
     [InlineData("HostileTab")]
     public void Screens_the_game_does_not_have_yet_say_they_are_coming_and_can_be_closed(string button)
     {
