@@ -21,6 +21,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly LogFile _log;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DeviceInput _input = new();
+    private readonly PointerInput _pointer = new();
     private readonly Stopwatch _clock = new();
     private DesktopRenderer? _renderer;
     private long _drawCalls;
@@ -68,7 +69,17 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             _engine.Audio.Backend = _audio;
         }
+        _engine.Window.Attach(_graphics.IsFullScreen, SetFullScreen);
         _clock.Start();
+    }
+
+    /// <summary>F11 and the settings screen both arrive here, through the engine's window state.</summary>
+    private void SetFullScreen(bool fullScreen)
+    {
+        if (_graphics.IsFullScreen != fullScreen)
+        {
+            _graphics.ToggleFullScreen();
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -92,10 +103,10 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
         _input.Poll(_engine.Input, focused);
         var vp = GraphicsDevice.Viewport;
-        PointerInput.Poll(_engine.UI, vp.Width, vp.Height, focused);
+        _pointer.Poll(_engine.UI, vp.Width, vp.Height, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
         {
-            _graphics.ToggleFullScreen();
+            _engine.Window.ToggleFullScreen();
         }
         base.Update(gameTime);
     }

@@ -3,14 +3,17 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Hushland.Desktop.Input;
 
-/// <summary>Reads keyboard and gamepad once per frame into the engine's input state.</summary>
+/// <summary>Reads keyboard and gamepad once per frame into the engine's input state, and rumbles the pad when the game asks.</summary>
 internal sealed class DeviceInput
 {
     private const float StickDeadZone = 0.2f;
     private readonly List<Key> _held = new(16);
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _rumbleUntil = -1;
 
     public void Poll(InputState state, bool focused)
     {
+        Rumble(state.TakeRumble(), focused);
         _held.Clear();
         var move = System.Numerics.Vector2.Zero;
         if (focused)
@@ -64,6 +67,23 @@ internal sealed class DeviceInput
         if (k.IsKeyDown(key) && !_held.Contains(as_))
         {
             _held.Add(as_);
+        }
+    }
+
+    /// <summary>Starts a requested rumble on the first pad that has motors, and stops it when its time is up or focus goes.</summary>
+    private void Rumble((float Strength, float Seconds)? asked, bool focused)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        if (asked is { } r && focused && GamePad.GetCapabilities(0) is { IsConnected: true } caps
+            && (caps.HasLeftVibrationMotor || caps.HasRightVibrationMotor))
+        {
+            GamePad.SetVibration(0, r.Strength, r.Strength);
+            _rumbleUntil = now + r.Seconds;
+        }
+        else if (_rumbleUntil >= 0 && (now >= _rumbleUntil || !focused))
+        {
+            GamePad.SetVibration(0, 0f, 0f);
+            _rumbleUntil = -1;
         }
     }
 }

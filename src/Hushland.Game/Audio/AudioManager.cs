@@ -16,6 +16,9 @@ public sealed class AudioManager : Behaviour
     public Sound[] sounds = [];
 #pragma warning restore IDE1006
 
+    /// <summary>The first entries of the table are the music: the home track, then the round's.</summary>
+    public const int MusicTracks = 2;
+
     public static AudioManager? instance => s_instance.IsAlive() ? s_instance : null;
 
     /// <summary>
@@ -27,7 +30,8 @@ public sealed class AudioManager : Behaviour
     /// <summary>Reads the table from content when none was set in code.</summary>
     protected override void Awake()
     {
-        if (!s_instance.IsAlive())
+        // A manager left over from another engine (one that was shut down) is no longer the game's.
+        if (!s_instance.IsAlive() || s_instance!.Engine != Engine)
         {
             s_instance = this;
         }
@@ -44,6 +48,8 @@ public sealed class AudioManager : Behaviour
             source.Loop = s.loop;
             s.source = source;
         }
+        // A scene opened with the sound switch off keeps its effects silent, whoever plays them.
+        ApplySoundSwitch();
     }
 
     protected override void Start()
@@ -97,6 +103,31 @@ public sealed class AudioManager : Behaviour
         var (stop, play) = isInGame ? (0, 1) : (1, 0);
         sounds[stop].source?.Stop();
         sounds[play].source?.Play();
+    }
+
+    /// <summary>Stops both music tracks (the music switch went off).</summary>
+    public void StopMusic()
+    {
+        for (var i = 0; i < MusicTracks && i < sounds.Length; i++)
+        {
+            sounds[i].source?.Stop();
+        }
+    }
+
+    /// <summary>
+    /// Gives every effect its volume from the table while the sound switch is on, and 0 while it is off;
+    /// the two music tracks keep theirs, so turning the sound off leaves the music playing.
+    /// </summary>
+    public void ApplySoundSwitch()
+    {
+        var on = Settings.isSoundOn;
+        for (var i = MusicTracks; i < sounds.Length; i++)
+        {
+            if (sounds[i].source is { } source)
+            {
+                source.Volume = on ? sounds[i].volume : 0f;
+            }
+        }
     }
 
     public void BtnClick() => Play("ButtonClick");

@@ -1,7 +1,10 @@
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
+using Hushland.Game.Screens.Daily;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Screens.Settings;
+using Hushland.Game.Screens.TopUp;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Content;
@@ -21,6 +24,9 @@ public static class GameContent
         LumLayerContent.Register(engine);
         HomeScreens.Register(engine, LookTemplates.Keys(engine.Resources));
         RoundScreens.Register(engine);
+        SettingScreens.Register(engine);
+        DailyScreens.Register(engine);
+        TopUpScreens.Register(engine);
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine, autoplay: autoplay));
     }
 }

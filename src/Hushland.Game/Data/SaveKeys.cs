@@ -18,6 +18,9 @@ public static class SaveKeys
     /// <summary>The settings document (<see cref="SettingData"/>).</summary>
     public const string SETTINGDATA = "SETTINGDATA";
 
+    /// <summary>The desktop's own settings beside the switches (<see cref="DesktopSettingData"/>).</summary>
+    public const string DESKTOPSETTING = "DESKTOPSETTING";
+
     /// <summary>The skin ownership document (<see cref="UserSkinData"/>).</summary>
     public const string SKINDATA = "SKINDATA";
 

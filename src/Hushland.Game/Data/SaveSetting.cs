@@ -2,10 +2,15 @@ using Hushland.Platform.Core;
 
 namespace Hushland.Game.Data;
 
-/// <summary>Owns the settings record; loads it as soon as it is created, so the document always exists.</summary>
+/// <summary>
+/// Owns the settings records: the three switches, loaded as soon as it is created so the document
+/// always exists, and the desktop's master volume and full-screen choice, applied at once and kept in
+/// step with the window (F11 toggles full screen too).
+/// </summary>
 public sealed class SaveSetting : Behaviour
 {
     public SettingData settingData = new();
+    public DesktopSettingData desktopData = new();
 
     public static SaveSetting? instance { get; private set; }
 
@@ -18,17 +23,49 @@ public sealed class SaveSetting : Behaviour
 
     public void SaveLocalSetting() => StoredDocument.Write(Engine, SaveKeys.SETTINGDATA, settingData);
 
+    public void SaveDesktopSetting() => StoredDocument.Write(Engine, SaveKeys.DESKTOPSETTING, desktopData);
+
+    /// <summary>Everything plays at <paramref name="volume"/> (0..1) from now on; stored with <paramref name="save"/>.</summary>
+    public void SetMasterVolume(float volume, bool save)
+    {
+        desktopData.masterVolume = float.IsNaN(volume) ? desktopData.MasterVolume() : Math.Clamp(volume, 0f, 1f);
+        Engine.Audio.MasterVolume = desktopData.masterVolume;
+        if (save)
+        {
+            SaveDesktopSetting();
+        }
+    }
+
     protected override void Awake()
     {
         instance = this;
         LoadSaveSetting();
+        desktopData = StoredDocument.Read<DesktopSettingData>(Engine, SaveKeys.DESKTOPSETTING, repair: (d, r) => d.Repair(r)) ?? new DesktopSettingData();
+        Engine.Audio.MasterVolume = desktopData.MasterVolume();
+        // Only a stored "on" is applied: a window the command line opened full screen stays so.
+        if (desktopData.isFullScreen)
+        {
+            Engine.Window.SetFullScreen(true);
+        }
+        Engine.Window.Changed += OnFullScreenChanged;
     }
 
     protected override void OnDestroy()
     {
+        Engine.Window.Changed -= OnFullScreenChanged;
         if (instance == this)
         {
             instance = null;
         }
+    }
+
+    private void OnFullScreenChanged(bool fullScreen)
+    {
+        if (desktopData.isFullScreen == fullScreen)
+        {
+            return;
+        }
+        desktopData.isFullScreen = fullScreen;
+        SaveDesktopSetting();
     }
 }

@@ -138,6 +138,7 @@ internal static class StoredDocument
         SaveKeys.SKINBOXDATA => "伪装箱",
         SaveKeys.DAILYDATA => "每日奖励",
         SaveKeys.SETTINGDATA => "设置",
+        SaveKeys.DESKTOPSETTING => "音量和全屏设置",
         _ => key,
     };
 }

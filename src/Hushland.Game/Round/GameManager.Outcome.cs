@@ -100,6 +100,7 @@ public sealed partial class GameManager
             return;
         }
         Conclude(RoundOutcome.Death);
+        Vibration.Vibrate(Engine, Vibration.CaughtStrength, Vibration.CaughtSeconds);
         CloseSettings();
         uiPlay?.ClearUser();
         uiPlay?.OnEndGame();

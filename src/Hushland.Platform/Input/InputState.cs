@@ -4,10 +4,13 @@ namespace Hushland.Platform.Input;
 
 /// <summary>
 /// This frame's devices as the host saw them: a movement vector from keyboard or gamepad, keys held
-/// and newly pressed. The host writes it before each frame; game code and the UI read it.
+/// and newly pressed. The host writes it before each frame; game code and the UI read it. The game's
+/// one request back to the devices, a gamepad rumble, waits here for the host to take it.
 /// </summary>
 public sealed class InputState
 {
+    private (float Strength, float Seconds)? _rumble;
+
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
 
@@ -37,5 +40,27 @@ public sealed class InputState
             _pressed[i] = now[i] && !_down[i];
             _down[i] = now[i];
         }
+    }
+
+    /// <summary>
+    /// Asks for the gamepad to rumble at <paramref name="strength"/> (0..1) for <paramref name="seconds"/>;
+    /// of several requests before the host takes them, the strongest and the longest count.
+    /// </summary>
+    public void Rumble(float strength, float seconds)
+    {
+        if (!float.IsFinite(strength) || !float.IsFinite(seconds) || strength <= 0f || seconds <= 0f)
+        {
+            return;
+        }
+        strength = Math.Min(strength, 1f);
+        _rumble = _rumble is { } asked ? (Math.Max(asked.Strength, strength), Math.Max(asked.Seconds, seconds)) : (strength, seconds);
+    }
+
+    /// <summary>The rumble asked for since the last call (the host's), or null.</summary>
+    public (float Strength, float Seconds)? TakeRumble()
+    {
+        var asked = _rumble;
+        _rumble = null;
+        return asked;
     }
 }

@@ -29,6 +29,8 @@ public class TemplateWiringTests
         // Only the shadow monster's look sinks and rises; only some layers are dragged as mini windows
         // or animate.
         "BossPoseView.Shadow", "LumLayer.dragMini", "LumLayer.anim",
+        // A recycling list makes the pull labels of its own axis only.
+        "LumInfiniteScroll.TopLabel", "LumInfiniteScroll.BottomLabel", "LumInfiniteScroll.LeftLabel", "LumInfiniteScroll.RightLabel",
         // Panels that pop their items in and out but pay nothing, so nothing flies from them.
         "UI/Layers/UIPopupMoreBoosterItem: TweenGetMore.objCurrent",
         "UI/Layers/UIPopupMoreBoosterItem: TweenGetMore.coinTransform",
@@ -36,6 +38,8 @@ public class TemplateWiringTests
         "UI/Layers/UIBooster: TweenSpinManager.objCurrent",
         "UI/Layers/UIBooster: TweenSpinManager.coinTransform",
         "UI/Layers/UIBooster: TweenSpinManager.rubyTransform",
+        // Taken from the scene the screen opens in: its sound player and the home scene's panel manager.
+        "UISetting.audioManager", "SettingUI.audioManager", "SettingUI.uiManager",
     };
 
     [Fact]

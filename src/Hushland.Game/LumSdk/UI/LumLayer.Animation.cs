@@ -73,16 +73,17 @@ public partial class LumLayer
         }
     }
 
+    // Both waits are real time, like the clips: a paused round must not hold a screen half-open.
     private IEnumerator DelaytoRunAnim(AnimKey key)
     {
-        yield return new WaitForSeconds(LumLayerMotion.StartDelay);
+        yield return new WaitForSecondsRealtime(LumLayerMotion.StartDelay);
         anim?.SetTrigger(TriggerName(key));
     }
 
     /// <summary>A popup whose opening was cut short is fully visible half a second after it was asked to open.</summary>
     private IEnumerator DelayToResetAfterAnim()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSecondsRealtime(0.5f);
         if (gContentAll is not null && layerAnimType != AnimType.Slide
             && gContentAll.GetComponent<CanvasGroup>() is { Alpha: < 1f })
         {

@@ -31,7 +31,10 @@ public static class LumLayerBuilder
         layer.gContentAll = content.GameObject;
         if (animType != LumLayer.AnimType.None)
         {
-            AddClips(layer, root.AddComponent<UIAnimator>(), content, group);
+            // Screens open and close on real time: one shown over a paused round (time scale 0) still moves.
+            var anim = root.AddComponent<UIAnimator>();
+            anim.UnscaledTime = true;
+            AddClips(layer, anim, content, group);
         }
         build(layer, content);
         layer.ResetPosition();

@@ -10,7 +10,8 @@ public partial class LumLayerController
 
     /// <summary>
     /// Makes the stack's object (kept across scene loads): a full-screen canvas whose rectangle is
-    /// <see cref="rectMain"/>, the dimming mask behind mini windows and the loading indicator. When a
+    /// <see cref="rectMain"/>, the dimming mask behind mini windows and the loading indicator, and beside
+    /// it the notification banners' own canvas (<see cref="Notify.LumNotifyController"/>). When a
     /// stack already lives, that one is returned and nothing is made. <paramref name="configure"/> runs
     /// before the stack's first frame, so settings such as <see cref="firstLayer"/> take effect.
     /// </summary>
@@ -20,6 +21,8 @@ public partial class LumLayerController
         {
             return live;
         }
+        // The banners' canvas comes first, so that the stack finds it when it wakes.
+        Notify.LumNotifyController.Create(engine);
         var go = engine.CreateObject("LumLayerController");
         var canvas = UIBuilder.AddCanvas(go, 0);
 

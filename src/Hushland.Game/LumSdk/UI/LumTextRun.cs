@@ -60,7 +60,7 @@ public class LumTextRun : Behaviour
         {
             return;
         }
-        rectText.KillTweens();
+        rectText.Transform.KillTweens(); // the run is a tween of the transform
         var distance = MathF.Abs(rectText.Transform.LocalPosition.X - endX);
         rectText.Transform.LocalMoveXTo(endX, distance / speed).SetEase(Ease.Linear).OnComplete(Arrived);
     }
@@ -68,7 +68,7 @@ public class LumTextRun : Behaviour
     /// <summary>Stops the text where it is; with <paramref name="reset"/> it goes back to the right edge.</summary>
     public void StopMove(bool reset)
     {
-        rectText?.KillTweens();
+        rectText?.Transform.KillTweens();
         if (reset)
         {
             SetX(startX);

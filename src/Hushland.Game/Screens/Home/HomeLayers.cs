@@ -5,7 +5,8 @@ namespace Hushland.Game.Screens.Home;
 /// <summary>The layers the home screens open, and the notice shown for a screen the game does not have yet.</summary>
 public static class HomeLayers
 {
-    public const string Setting = "UISetting";
+    public const string Setting = Settings.UISetting.LayerName;
+    public const string Profile = Settings.UIProfileUser.LayerName;
     public const string Spin = "UISpin";
     public const string Skin = "UISkin";
     public const string Congratulation = "UICongratulation";

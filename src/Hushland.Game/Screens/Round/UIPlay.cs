@@ -82,7 +82,7 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
 
     public void OnEndGame()
     {
-        LumLayerController.Instance?.GetLayer("UISetting")?.Close();
+        LumLayerController.Instance?.GetLayer(Settings.UISetting.LayerName)?.Close();
         StopTimeCountdown();
     }
 
@@ -92,10 +92,11 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         GameManager.Instance?.Hideplayer();
     }
 
+    /// <summary>The gear: the settings screen, which pauses the round while it is open.</summary>
     public void OnClickSetting()
     {
         Play("ButtonClick");
-        LumLayerController.Instance?.ShowLayer("UISetting");
+        LumLayerController.Instance?.ShowLayer(Settings.UISetting.LayerName);
     }
 
     public void OnClose()
@@ -104,10 +105,15 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         Close();
     }
 
-    /// <summary>On a desktop the hide button also answers the space bar, while nothing covers the HUD.</summary>
+    /// <summary>
+    /// On a desktop the hide button also answers the space bar, the H key and the gamepad's B button
+    /// (the host's hide key), while nothing covers the HUD and the round is in play (not while the
+    /// settings screen holds it paused and its name field takes the letters).
+    /// </summary>
     protected override void Update()
     {
-        if (Engine.Input.WasPressed(Key.Space) && graphicRaycaster is { Enabled: true })
+        var pressed = Engine.Input.WasPressed(Key.Space) || Engine.Input.WasPressed(Key.Hide);
+        if (pressed && StaticData.IsPlay && graphicRaycaster is { Enabled: true })
         {
             OnClickHide();
         }

@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
+using LumSdk.Notify;
 
 namespace Hushland.Game.Tests.Screens.Round;
 
@@ -47,6 +48,8 @@ public class UIYouSuvivedTests
         }
         Assert.Equal((coin0 + coins, ruby0 + rubies), (w.Data.coin, w.Data.ruby));
         Assert.Equal((coin0 + coins, ruby0 + rubies), (w.Stored().coin, w.Stored().ruby));
+        var banner = LumNotifyController.Of(w.Engine)!.notis!.Single();
+        Assert.Equal($"奖励已到账：{coins} 金币，{rubies} 红宝石", banner.currentItem!.content);
         Assert.False(win.btnVideo!.Interactable || win.btnNoThank!.Interactable);
         Assert.Equal(needle is null ? 1 : coins / 500, UIYouSuvived.rate);
         win.btnNoThank!.Press(); // no second payment
