@@ -22,6 +22,8 @@ public sealed class AdSettings
     public int rewardNewSkin = 58;
     public int rewardRevive = 59;
     public int rewardTimeTopUp = 54;
+    // The fortune wheel's spin during its cooldown.
+    public int rewardSpin = 60;
 
     // Interstitials.
     public int interstitialLeaveDeath = 118;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Screens.Wheel;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
@@ -47,14 +48,24 @@ public sealed class GetMoreRubyAndCoin : Behaviour
 
     public void UpdateRuby() => Ruby = UserData.Instance?.GameData.ruby ?? ruby;
 
+    /// <summary>The ruby top-up; not while the fortune wheel turns (the wheel is paying out).</summary>
     public void GetMoreRuby()
     {
+        if (FortuneWheelManager._isStarted)
+        {
+            return;
+        }
         Play("ButtonClick");
         LumLayerController.Instance?.ShowLayer(HomeLayers.GetMoreRuby);
     }
 
+    /// <summary>The coin top-up; not while the fortune wheel turns.</summary>
     public void GetMoreCoin()
     {
+        if (FortuneWheelManager._isStarted)
+        {
+            return;
+        }
         Play("ButtonClick");
         LumLayerController.Instance?.ShowLayer(HomeLayers.GetMoreCoin);
     }

@@ -1,5 +1,9 @@
 using Hushland.Game.Data;
+<<<<<<< HEAD
 using Hushland.Game.Texts;
+=======
+using Hushland.Game.Shared;
+>>>>>>> main
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -20,7 +24,7 @@ public sealed class SkinNameLabel : Behaviour
 
     protected override void Start()
     {
-        Events.AddObserver(this, "ChangeSkin", Refresh);
+        Events.AddObserver(this, GameEvents.ChangeSkin, Refresh);
         Refresh();
     }
 }

@@ -28,9 +28,9 @@ internal static class RewardFlight
     /// <summary>
     /// Flies <paramref name="icon"/> (a ruby or a coin) from <paramref name="from"/> to <paramref name="to"/>:
     /// the scatter starts after <paramref name="burstDelay"/> and lasts a second, the flight home leaves
-    /// at <paramref name="leaveAfter"/> and lasts a second.
+    /// at <paramref name="leaveAfter"/> and lasts a second. Returns the shrink, which ends last.
     /// </summary>
-    public static void Fly(GameObject icon, bool ruby, Vector3 from, Vector3 to, float burstDelay, float leaveAfter, Shrink shrink)
+    public static Tween Fly(GameObject icon, bool ruby, Vector3 from, Vector3 to, float burstDelay, float leaveAfter, Shrink shrink)
     {
         var engine = icon.Engine;
         icon.SetActive(true);
@@ -46,6 +46,6 @@ internal static class RewardFlight
         t.MoveTo(from + scatter, 1f).SetDelay(burstDelay).SetEase(Ease.OutExpo);
         var sound = ruby ? "CollectRuby" : "CollectCoin";
         t.MoveTo(to, 1f).SetDelay(leaveAfter).SetEase(Ease.InOutCirc).OnComplete(() => RoundAudio.Play(engine, sound));
-        t.ScaleTo(new Vector3(shrink.To, shrink.To, 1f), shrink.Seconds).SetDelay(shrink.Delay);
+        return t.ScaleTo(new Vector3(shrink.To, shrink.To, 1f), shrink.Seconds).SetDelay(shrink.Delay);
     }
 }

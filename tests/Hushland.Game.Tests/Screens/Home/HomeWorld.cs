@@ -11,20 +11,23 @@ namespace Hushland.Game.Tests.Screens.Home;
 
 /// <summary>
 /// The game as the desktop starts it, headless: every scene and template registered, an in-memory
-/// store, a clock the test sets, a 1920×1080 screen; the first scene loaded and stepped until the home
-/// screen is up. Clicks go through the pointer, so they reach whatever is on top at that spot.
+/// store (or a data folder, for a test that restarts the game over it), a clock the test sets, a
+/// 1920×1080 screen; the first scene loaded and stepped until the home screen is up. Clicks go through
+/// the pointer, so they reach whatever is on top at that spot.
 /// </summary>
 internal sealed class HomeWorld : IDisposable
 {
     public const long StartTime = 1_700_000_000;
 
-    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null)
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime)
     {
+        Now = now;
         Engine = TestEngines.Create(new EngineOptions
         {
             ContentRoot = contentRoot ?? ResourceRegistry.FindContentRoot(),
-            InMemoryStorage = true,
-            Clock = () => StartTime,
+            InMemoryStorage = dataDirectory is null,
+            DataDirectory = dataDirectory,
+            Clock = () => Now,
             LogLevel = LogLevel.Debug,
         });
         Engine.UI.SetScreenSize(1920, 1080);
@@ -36,6 +39,9 @@ internal sealed class HomeWorld : IDisposable
         // which lands at the end of that frame and starts in frame 3.
         Runner.StepFrames(4);
     }
+
+    /// <summary>The Unix time the engine reports.</summary>
+    public long Now { get; set; }
 
     public Engine Engine { get; }
 
