@@ -1,9 +1,6 @@
 using Hushland.Game.Data;
-<<<<<<< HEAD
-using Hushland.Game.Texts;
-=======
 using Hushland.Game.Shared;
->>>>>>> main
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
