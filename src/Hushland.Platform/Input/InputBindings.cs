@@ -81,39 +81,29 @@ public sealed class InputBindings
         var slots = Slots(action);
         ArgumentOutOfRangeException.ThrowIfNegative(slot);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(slot, KeySlots);
-        if (slots[slot] == key)
-        {
-            return new BindResult(BindOutcome.Unchanged);
-        }
-        if (ReservedKeys.Contains(key))
-        {
-            return new BindResult(BindOutcome.Reserved);
-        }
-        if (ActionOf(key) is { } owner)
-        {
-            return new BindResult(BindOutcome.Taken, owner);
-        }
-        slots[slot] = key;
-        Changed?.Invoke();
-        return new BindResult(BindOutcome.Bound);
+        return Bind(slots[slot], key, ReservedKeys, ActionOf(key), () => slots[slot] = key);
     }
 
     /// <summary>Binds <paramref name="button"/> to <paramref name="action"/>, unless it is reserved or drives an action already.</summary>
-    public BindResult BindButton(Key action, PadButton button)
+    public BindResult BindButton(Key action, PadButton button) =>
+        Bind(ButtonOf(action), button, ReservedButtons, ActionOf(button), () => _buttons[action] = button);
+
+    /// <summary>The one rule for keys and buttons: unchanged, refused as reserved or taken, or bound.</summary>
+    private BindResult Bind<T>(T? current, T wanted, IReadOnlySet<T> reserved, Key? owner, Action bind) where T : struct, Enum
     {
-        if (ButtonOf(action) == button)
+        if (current is { } now && now.Equals(wanted))
         {
             return new BindResult(BindOutcome.Unchanged);
         }
-        if (ReservedButtons.Contains(button))
+        if (reserved.Contains(wanted))
         {
             return new BindResult(BindOutcome.Reserved);
         }
-        if (ActionOf(button) is { } owner)
+        if (owner is { } taken)
         {
-            return new BindResult(BindOutcome.Taken, owner);
+            return new BindResult(BindOutcome.Taken, taken);
         }
-        _buttons[action] = button;
+        bind();
         Changed?.Invoke();
         return new BindResult(BindOutcome.Bound);
     }

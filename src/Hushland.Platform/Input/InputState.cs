@@ -24,6 +24,10 @@ public sealed class InputState
     private HashSet<PadButton> _buttonsNow = new();
     private readonly List<Key> _held = new(16);
 
+    // Made once: the host calls SetDevices every frame.
+    private readonly Func<PhysicalKey, Key?> _keyAction;
+    private readonly Func<PadButton, Key?> _buttonAction;
+
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
 
@@ -34,6 +38,12 @@ public sealed class InputState
 
     /// <summary>True on the frame the key went down.</summary>
     public bool WasPressed(Key key) => _pressed[(int)key];
+
+    public InputState()
+    {
+        _keyAction = k => Bindings.ActionOf(k);
+        _buttonAction = b => Bindings.ActionOf(b);
+    }
 
     /// <summary>Which keys and buttons drive the actions a player may rebind.</summary>
     public InputBindings Bindings { get; } = new();
@@ -52,57 +62,42 @@ public sealed class InputState
     /// </summary>
     public void SetDevices(ReadOnlySpan<PhysicalKey> keys, ReadOnlySpan<PadButton> buttons, Vector2 stick)
     {
-        KeyPressed = null;
-        ButtonPressed = null;
         _held.Clear();
-        var keysNow = _keysNow;
-        keysNow.Clear();
-        foreach (var k in keys)
-        {
-            if (!keysNow.Add(k))
-            {
-                continue;
-            }
-            if (KeyPressed is null && !_keysDown.Contains(k))
-            {
-                KeyPressed = k;
-            }
-            Hold(Bindings.ActionOf(k));
-        }
-        var buttonsNow = _buttonsNow;
-        buttonsNow.Clear();
-        foreach (var b in buttons)
-        {
-            if (!buttonsNow.Add(b))
-            {
-                continue;
-            }
-            if (ButtonPressed is null && !_buttonsDown.Contains(b))
-            {
-                ButtonPressed = b;
-            }
-            Hold(Bindings.ActionOf(b));
-        }
-        foreach (var (key, as_) in FixedKeys)
-        {
-            if (keysNow.Contains(key))
-            {
-                Hold(as_);
-            }
-        }
-        foreach (var (button, as_) in FixedButtons)
-        {
-            if (buttonsNow.Contains(button))
-            {
-                Hold(as_);
-            }
-        }
-        (_keysDown, _keysNow) = (keysNow, _keysDown);
-        (_buttonsDown, _buttonsNow) = (buttonsNow, _buttonsDown);
+        KeyPressed = Gather(keys, _keysNow, _keysDown, _keyAction, FixedKeys);
+        ButtonPressed = Gather(buttons, _buttonsNow, _buttonsDown, _buttonAction, FixedButtons);
+        (_keysDown, _keysNow) = (_keysNow, _keysDown);
+        (_buttonsDown, _buttonsNow) = (_buttonsNow, _buttonsDown);
         var move = stick != Vector2.Zero
             ? stick
             : new Vector2((_held.Contains(Key.Right) ? 1 : 0) - (_held.Contains(Key.Left) ? 1 : 0), (_held.Contains(Key.Up) ? 1 : 0) - (_held.Contains(Key.Down) ? 1 : 0));
         Set(move, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_held));
+    }
+
+    /// <summary>
+    /// Holds the game keys that <paramref name="down"/> drive (bound or fixed), fills <paramref name="now"/>
+    /// with them, and answers the first that was not down before.
+    /// </summary>
+    private T? Gather<T>(ReadOnlySpan<T> down, HashSet<T> now, HashSet<T> before, Func<T, Key?> bound, (T Device, Key As)[] fixedKeys)
+        where T : struct, Enum
+    {
+        now.Clear();
+        T? pressed = null;
+        foreach (var d in down)
+        {
+            if (now.Add(d))
+            {
+                pressed ??= before.Contains(d) ? null : d;
+                Hold(bound(d));
+            }
+        }
+        foreach (var (device, as_) in fixedKeys)
+        {
+            if (now.Contains(device))
+            {
+                Hold(as_);
+            }
+        }
+        return pressed;
     }
 
     private void Hold(Key? key)
