@@ -124,6 +124,42 @@ public partial class TableCoverageTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>Texts players and the game's records know word for word, spaces and marks included.</summary>
+    [Theory]
+    [InlineData("home.comingSoonTitle", "即将来临")]
+    [InlineData("home.comingSoon", " 我们正在更新!")]
+    [InlineData("popup.notice", "提示")]
+    [InlineData("popup.ok", "确定")]
+    [InlineData("level.needPrevious", "你必须通过 {0} 阶段.")]
+    [InlineData("level.notEnough", "不够!")]
+    [InlineData("level.unlockTitle", "开启")]
+    [InlineData("level.unlockQuestion", "确定解锁？ ")]
+    [InlineData("level.unlocked", "解锁成功 ")]
+    [InlineData("level.unlockPrice", "花10红宝石解锁这一关")]
+    [InlineData("level.survive", "生存: {0}")]
+    [InlineData("level.die", "消失: {0}")]
+    [InlineData("hud.friendFound", "<color=#D24D4D>队友</color> 被发现")]
+    [InlineData("hud.startCalm", "游戏将开始于 <color=green>00:0{0}</color> 秒钟")]
+    [InlineData("hud.startHurry", "游戏将开始于 <color=red>00:0{0}</color> 秒钟")]
+    [InlineData("hud.distance", "{0} m")]
+    [InlineData("daily.day", "天 {0}")]
+    [InlineData("wheel.ready", "准备")]
+    [InlineData("newSkin.noSkinTitle", "恭喜")]
+    [InlineData("settings.changeNameTitle", "改变名字")]
+    [InlineData("settings.changeName", "你的名字是 {0}")]
+    [InlineData("profile.emptyTitle", "错误")]
+    [InlineData("profile.empty", "为空!")]
+    [InlineData("profile.welcomeTitle", "Congratulation!")]
+    [InlineData("profile.welcome", "Hello {0}, Welcome to Hushland Critters! ")]
+    [InlineData("purchase.removeAdsTitle", "NOTIFY")]
+    [InlineData("purchase.removeAdsDone", "Buy remove ads successfull! Remove Ads unlimited!")]
+    [InlineData("purchase.failedTitle", "FAILED!")]
+    [InlineData("purchase.failed", "You cancelled or internet connection error!")]
+    [InlineData("list.pull", "Pull to refresh")]
+    [InlineData("list.release", "Release to load")]
+    public void The_Chinese_table_keeps_the_established_texts_exactly(string key, string text) =>
+        Assert.Equal(text, Chinese.Entries[key]);
+
     private static HashSet<string> Slots(string text) => Slot().Matches(text).Select(m => m.Value).ToHashSet();
 
     private static List<string> Tags(string text) => Tag().Matches(text).Select(m => Regex.Replace(m.Value, "=[^>]*", "=")).Order(StringComparer.Ordinal).ToList();
