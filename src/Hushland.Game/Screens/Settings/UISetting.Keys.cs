@@ -18,6 +18,9 @@ public sealed partial class UISetting
     /// <summary>The cell waiting for its new key, or null.</summary>
     public KeyBindingCell? Rebinding { get; private set; }
 
+    // The frame the wait began: the key that pressed the cell (Enter on a focused cell) is not its answer.
+    private long _rebindFrame = -1;
+
     private InputBindings Bindings => Engine.Input.Bindings;
 
     /// <summary>The cell waits for the next key or button; pressing another cell moves the wait there.</summary>
@@ -25,6 +28,7 @@ public sealed partial class UISetting
     {
         Play("ButtonClick");
         Rebinding = cell;
+        _rebindFrame = Time.FrameCount;
         ShowMessage(null);
         ShowKeys();
     }
@@ -100,6 +104,10 @@ public sealed partial class UISetting
         if (Rebinding is null)
         {
             return false;
+        }
+        if (Time.FrameCount == _rebindFrame)
+        {
+            return true;
         }
         if (Engine.Input.WasPressed(Key.Escape))
         {

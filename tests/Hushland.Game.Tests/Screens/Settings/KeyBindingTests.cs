@@ -68,10 +68,25 @@ public sealed class KeyBindingTests : IDisposable
         Assert.Equal(PadButton.Y, Bindings.ButtonOf(Key.Hide));
     }
 
+    [Fact]
+    public void Enter_on_a_focused_cell_starts_the_wait_and_is_not_taken_as_its_answer()
+    {
+        var screen = Open();
+        Cell(screen, "Left_1").button!.Select();
+
+        Press(PhysicalKey.Enter);
+
+        Assert.Same(Cell(screen, "Left_1"), screen.Rebinding);
+        Assert.Equal(string.Empty, screen.keyMessage!.Text);
+        Press(PhysicalKey.J);
+        Assert.Equal(PhysicalKey.J, Bindings.KeyAt(Key.Left, 1));
+    }
+
     [Theory]
     [InlineData(PhysicalKey.D, "“D”已用于“右移”，请换一个")]
     [InlineData(PhysicalKey.Up, "“↑”已用于“上移”，请换一个")]
-    [InlineData(PhysicalKey.Enter, "“回车”有固定用途，不能设置")]
+    [InlineData(PhysicalKey.Back, "“退格”有固定用途，不能设置")]
+    [InlineData(PhysicalKey.F11, "“F11”有固定用途，不能设置")]
     [InlineData(PhysicalKey.Tab, "“Tab”有固定用途，不能设置")]
     public void A_key_bound_elsewhere_or_with_a_fixed_use_is_refused_with_a_message_and_the_cell_keeps_waiting(PhysicalKey key, string message)
     {
