@@ -18,6 +18,9 @@ internal sealed class HomeWorld : IDisposable
 {
     public const long StartTime = 1_700_000_000;
 
+    /// <summary>Long enough for the last level tile's pop-in to end.</summary>
+    public const double TilesPopIn = 0.6;
+
     public HomeWorld(Action<Engine>? before = null, string? contentRoot = null)
     {
         Engine = TestEngines.Create(new EngineOptions
@@ -33,8 +36,9 @@ internal sealed class HomeWorld : IDisposable
         before?.Invoke(Engine);
         Engine.Scenes.LoadScene(HomeScreens.FirstScene);
         // The first scene lands at the end of frame 1, loads the save in frame 2 and asks for home,
-        // which lands at the end of that frame and starts in frame 3.
+        // which lands at the end of that frame and starts in frame 3; then the level tiles pop in.
         Runner.StepFrames(4);
+        Runner.StepSeconds(TilesPopIn);
     }
 
     public Engine Engine { get; }
@@ -69,6 +73,7 @@ internal sealed class HomeWorld : IDisposable
     {
         Engine.Scenes.LoadScene(UserData.HomeScene);
         Runner.StepFrames(3);
+        Runner.StepSeconds(TilesPopIn);
     }
 
     public Button Button(Component root, string name) =>
