@@ -42,7 +42,7 @@ public sealed partial class SponsoredBreakChannel
         var why = Services.AdsRemoved ? "ads are removed"
             : StaticData.IsPlay ? "a round is being played"
             : Showing is not null ? "a break is showing"
-            : Now - _lastBreakAt + 1e-3f < Settings.interstitialMinGapSeconds ? "too soon after the last break"
+            : Now - _lastBreakAt + 1e-3f < Settings.interstitialMinGapSeconds ? "too soon after the start or the last break"
             : null;
         if (why is not null)
         {

@@ -93,7 +93,7 @@ public sealed class DesktopChannelTests : IDisposable
         Channel.ShowInterstitial(161, 0f);
         _runner.StepFrames(2);
         Assert.Null(Channel.Showing);
-        Assert.True(_engine.Log.Contains("interstitial 161 not shown: too soon after the last break"));
+        Assert.True(_engine.Log.Contains("interstitial 161 not shown: too soon after the start or the last break"));
 
         _runner.StepSeconds(60);
         Channel.ShowInterstitial(161, 0f);

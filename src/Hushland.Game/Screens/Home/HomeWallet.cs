@@ -28,6 +28,8 @@ internal static class HomeWallet
         var icon = RoundArt.Picture(pill, "Icon", sprite).Place(UIAnchor.Left, new Vector2(-44f, 0f), new Vector2(96f, 96f));
         var value = UIBuilder.Label(pill, "Value", "0", 42f, Color.White).Place(0f, 0f, 170f, 70f);
         value.Bold = true;
-        return (icon.RectTransform, value);
+        // The icon is placed by its left edge; rewards land on its middle.
+        var centre = UIBuilder.Node(icon, "Centre").Place(0f, 0f, 1f, 1f);
+        return (centre, value);
     }
 }

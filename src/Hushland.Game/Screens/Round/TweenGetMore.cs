@@ -125,7 +125,9 @@ public sealed class TweenGetMore : Behaviour, ICurrencyBurst
             var target = (ruby ? rubyTransform : coinTransform)?.Position ?? from;
             // One after another; in the mixed burst the ruby is the first and leaves at once.
             var stagger = 0.1f * i;
-            RewardFlight.Fly(TweenObj[i], ruby, from, target, burstDelay: d, d + 0.5f + stagger, new RewardFlight.Shrink(0.6f, d + 1.5f + stagger));
+            var icon = TweenObj[i];
+            // Taken in by the counter: a popup that stays open keeps no icons lying on it.
+            RewardFlight.Fly(icon, ruby, from, target, burstDelay: d, d + 0.5f + stagger, new RewardFlight.Shrink(0.6f, d + 1.5f + stagger), () => icon.SetActive(false));
         }
     }
 }

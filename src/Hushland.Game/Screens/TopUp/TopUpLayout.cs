@@ -53,7 +53,7 @@ internal static class TopUpLayout
     private static (Button Free, Button Buy) Build(TopUpPopup popup, RectTransform content, string title, Offer free, Offer pack, Product product)
     {
         var wallet = HomeWallet.Build(content);
-        var (card, _) = CardLayout.Card(content, HomeLayerTemplates.Dim, title, new Vector2(0f, -50f), new Vector2(1100f, 760f), 560f);
+        var (card, _) = CardLayout.Card(content, HomeLayerTemplates.Dim, title, new Vector2(0f, -50f), new Vector2(1100f, 680f), 560f);
         var close = RoundArt.IconButton(card, "BtClose", "UI/close").Place(UIAnchor.TopRight, new Vector2(34f, 34f), new Vector2(110f, 110f));
         close.OnClick.AddListener(popup.ClosePopupBtn);
 
@@ -87,7 +87,7 @@ internal static class TopUpLayout
     /// <summary>One offer: the tile, its heading, the glowing picture and the amount under it.</summary>
     private static (Image Tile, Platform.Core.Transform Icon) Tile(Image card, string name, float x, string sprite, string heading, Offer offer)
     {
-        var tile = RoundArt.Picture(card, name, sprite).Place(x, -10f, TileSize.X, TileSize.Y);
+        var tile = RoundArt.Picture(card, name, sprite).Place(x, -20f, TileSize.X, TileSize.Y);
         tile.PreserveAspect = false;
         UIBuilder.Label(tile, "Heading", "<b>" + heading + "</b>", 44f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -28f), new Vector2(400f, 70f));
         RoundArt.Picture(tile, "Glow", DailyArt.Glow).Place(0f, 70f, 340f, 260f);
