@@ -33,7 +33,7 @@ internal static class ReviewPromptView
         var root = new GameObject(CanvasName, owner.Transform);
         var canvas = UIBuilder.AddCanvas(root, SortingOrder);
         canvas.ScaleWithScreenSize = true;
-        var ask = Card(canvas, AskName, Title, AskText, "Avatar/skin1");
+        var (_, ask) = Card(canvas, AskName, Title, AskText, "Avatar/skin1");
         Pill(ask, "BtRate", "UI/button_green", RateText, Color.White, new Vector2(170f, 50f)).OnClick.AddListener(owner.haoPingCallBack);
         Pill(ask, "BtNo", "UI/button_grey", NoText, Ink, new Vector2(-170f, 50f)).OnClick.AddListener(owner.DeclineReview);
         var close = UIBuilder.Image(ask, "BtLater", Color.White, owner.Engine.Resources.LoadSprite("UI/close"))
@@ -43,15 +43,15 @@ internal static class ReviewPromptView
         later.TargetGraphic = close;
         later.OnClick.AddListener(owner.LaterReview);
 
-        var thanks = Card(canvas, ThanksName, ThanksTitle, ThanksText, "UI/star_on");
+        var (thanksPanel, thanks) = Card(canvas, ThanksName, ThanksTitle, ThanksText, "UI/star_on");
         Pill(thanks, "BtOk", "UI/button_green", OkText, Color.White, new Vector2(0f, 50f)).OnClick.AddListener(owner.CloseReview);
-        thanks.GameObject.SetActive(false);
+        thanksPanel.GameObject.SetActive(false);
         root.SetActive(false);
         return root;
     }
 
-    /// <summary>The screen dimmed behind a cream card with a picture, a bold title and one line of text.</summary>
-    private static Image Card(Canvas canvas, string name, string title, string text, string picture)
+    /// <summary>The panel <paramref name="name"/>: the screen dimmed behind a cream card with a picture, a bold title and one line of text.</summary>
+    private static (Image Panel, Image Card) Card(Canvas canvas, string name, string title, string text, string picture)
     {
         var resources = canvas.Engine.Resources;
         var dim = UIBuilder.Image(canvas, name, new Color(0f, 0f, 0f, 0.6f)).Stretch();
@@ -61,7 +61,7 @@ internal static class ReviewPromptView
         face.RaycastTarget = false;
         UIBuilder.Label(card, "Title", "<b>" + title + "</b>", 54f, Ink).Place(0f, 70f, 800f, 80f).RaycastTarget = false;
         UIBuilder.Label(card, "Text", text, 36f, Soft).Place(0f, -20f, 800f, 100f).RaycastTarget = false;
-        return card;
+        return (dim, card);
     }
 
     private static Button Pill(Component card, string name, string sprite, string text, Color textColor, Vector2 at)

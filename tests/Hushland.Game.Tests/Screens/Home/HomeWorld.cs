@@ -21,7 +21,8 @@ internal sealed class HomeWorld : IDisposable
     /// <summary>Long enough for the last level tile's pop-in to end.</summary>
     public const double TilesPopIn = 0.6;
 
-    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null)
+    /// <param name="settle">false: return as soon as the home screen is up, before its tiles have popped in</param>
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, bool settle = true)
     {
         Engine = TestEngines.Create(new EngineOptions
         {
@@ -38,7 +39,10 @@ internal sealed class HomeWorld : IDisposable
         // The first scene lands at the end of frame 1, loads the save in frame 2 and asks for home,
         // which lands at the end of that frame and starts in frame 3; then the level tiles pop in.
         Runner.StepFrames(4);
-        Runner.StepSeconds(TilesPopIn);
+        if (settle)
+        {
+            Runner.StepSeconds(TilesPopIn);
+        }
     }
 
     public Engine Engine { get; }
