@@ -15,6 +15,7 @@ public static class Program
         ["round-profile"] = RoundBench.RunProfiled,
         ["physics"] = PhysicsBench.Run,
         ["planner"] = PlannerBench.Run,
+        ["wardrobe"] = WardrobeBench.Run,
     };
 
     public static int Main(string[] args)

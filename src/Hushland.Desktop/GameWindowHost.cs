@@ -21,6 +21,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly LogFile _log;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DeviceInput _input = new();
+    private readonly PointerInput _pointer = new();
     private readonly Stopwatch _clock = new();
     private DesktopRenderer? _renderer;
     private long _drawCalls;
@@ -102,7 +103,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
         _input.Poll(_engine.Input, focused);
         var vp = GraphicsDevice.Viewport;
-        PointerInput.Poll(_engine.UI, vp.Width, vp.Height, focused);
+        _pointer.Poll(_engine.UI, vp.Width, vp.Height, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
         {
             _engine.Window.ToggleFullScreen();

@@ -1,5 +1,7 @@
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Screens.Wardrobe;
 using Hushland.Platform.Core;
+using Hushland.Platform.UI;
 using LumSdk.UI;
 
 namespace Hushland.Desktop.Tests;
@@ -28,5 +30,21 @@ public sealed class LayerOnHomeTests : IDisposable
         Assert.True(home.GameObject.ActiveInHierarchy && dialog.GameObject.ActiveInHierarchy);
         Assert.True(dialog.canvas!.SortingOrder > home.canvas!.SortingOrder, "the dialog is under the home screen");
         Assert.Equal(LevelSelector.UnlockedText, dialog.contentText!.Text);
+    }
+
+    [Fact]
+    public void A_panel_asked_for_by_its_template_path_opens_over_the_home_screen()
+    {
+        var options = HostOptions.Parse(["--layer", StartMainUI.SkinPath, "--data-dir", _dir, "--seed", "1"], out var error)!;
+        Assert.Null(error);
+        using var log = LogFile.Open(_dir);
+        using var engine = GameSetup.CreateEngine(options, _dir, log);
+        var runner = new HeadlessRunner(engine);
+        Assert.True(runner.RunUntil(() => engine.FindObjectOfType<SkinUI>() is not null, 10), "the panel never opened");
+        runner.StepFrames(2);
+
+        var panel = engine.FindObjectOfType<SkinUI>()!.GetComponent<Canvas>()!;
+        Assert.True(panel.SortingOrder > LevelListTemplate.SortingOrder, "the panel is under the level list");
+        Assert.NotEmpty(panel.GetComponentInChildren<WardrobeView>()!.Entries);
     }
 }

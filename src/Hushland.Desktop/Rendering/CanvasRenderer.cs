@@ -22,6 +22,7 @@ internal sealed partial class CanvasRenderer : IDisposable
     private readonly TextDrawer _text;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Graphic> _graphics = new();
+    private readonly List<UIRect?> _clips = new();
     private readonly BasicEffect _effect;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialSegments + 2) * 3];
     private readonly List<UIVertex> _mesh = new();
@@ -42,15 +43,20 @@ internal sealed partial class CanvasRenderer : IDisposable
         engine.UI.CollectCanvases(_canvases);
         foreach (var canvas in _canvases)
         {
-            canvas.CollectGraphics(_graphics);
+            canvas.CollectGraphics(_graphics, _clips);
             if (_graphics.Count == 0)
             {
                 continue;
             }
             var root = canvas.RootCanvas;
             Begin(batch);
-            foreach (var g in _graphics)
+            for (var i = 0; i < _graphics.Count; i++)
             {
+                var g = _graphics[i];
+                if (!ClipTo(batch, root, g, _clips[i]))
+                {
+                    continue;
+                }
                 switch (g)
                 {
                     case Image image:
@@ -62,6 +68,7 @@ internal sealed partial class CanvasRenderer : IDisposable
                 }
             }
             End(batch);
+            Unclip();
         }
     }
 
@@ -69,7 +76,7 @@ internal sealed partial class CanvasRenderer : IDisposable
     {
         if (!_batchOpen)
         {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Rasterizer);
             _batchOpen = true;
         }
     }
@@ -218,7 +225,7 @@ internal sealed partial class CanvasRenderer : IDisposable
         _effect.World = Matrix.Identity;
         _effect.Texture = texture;
         _device.BlendState = BlendState.AlphaBlend;
-        _device.RasterizerState = RasterizerState.CullNone;
+        _device.RasterizerState = Rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {

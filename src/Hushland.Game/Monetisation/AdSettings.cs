@@ -24,6 +24,8 @@ public sealed class AdSettings
     public int rewardNewSkin = 58;
     public int rewardRevive = 59;
     public int rewardTimeTopUp = 54;
+    // The fortune wheel's spin during its cooldown.
+    public int rewardSpin = 60;
 
     // The publisher's list has no number for taking a wheel prize a second time; this one is the game's own.
     public int rewardDoublePrize = 61;

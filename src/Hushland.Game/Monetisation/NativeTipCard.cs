@@ -101,7 +101,7 @@ public sealed class NativeTipCard : Behaviour
         var picture = UIBuilder.Image(badge, "Picture", Color.White).Place(0f, 0f, 160f, 160f);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        var text = UIBuilder.Label(back, "Tip", string.Empty, 34f, Ink, TextAnchor.UpperCenter).Stretch(34f, 40f, 34f, 300f);
+        var text = UIBuilder.Label(back, "Tip", string.Empty, 34f, Ink, TextAnchor.UpperCenter).Stretch(34f, 50f, 34f, 296f);
         text.RaycastTarget = false;
         UIBuilder.Label(back, "Sponsor", AdBannerStrip.SponsorTag, 24f, Soft, TextAnchor.LowerRight).Place(UIAnchor.BottomRight, new Vector2(-30f, 22f), new Vector2(120f, 34f)).RaycastTarget = false;
         var card = back.GameObject.AddComponent<NativeTipCard>();

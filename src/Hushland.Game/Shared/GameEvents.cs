@@ -31,6 +31,9 @@ public static class GameEvents
     /// <summary>The settings screen closed: characters show the player's name again.</summary>
     public const string ChangeName = "ChangeName";
 
+    /// <summary>The player put on another skin: the home screen's figure and its name follow.</summary>
+    public const string ChangeSkin = "ChangeSkin";
+
     /// <summary>A screen changed the coin balance of the save game.</summary>
     public const string UpdateCoin = "UpdateCoin";
 

@@ -29,6 +29,8 @@ public class TemplateWiringTests
         // Only the shadow monster's look sinks and rises; only some layers are dragged as mini windows
         // or animate.
         "BossPoseView.Shadow", "LumLayer.dragMini", "LumLayer.anim",
+        // A recycling list makes the pull labels of its own axis only.
+        "LumInfiniteScroll.TopLabel", "LumInfiniteScroll.BottomLabel", "LumInfiniteScroll.LeftLabel", "LumInfiniteScroll.RightLabel",
         // Panels that pop their items in and out but pay nothing, so nothing flies from them.
         "UI/Layers/UIPopupMoreBoosterItem: TweenGetMore.objCurrent",
         "UI/Layers/UIPopupMoreBoosterItem: TweenGetMore.coinTransform",

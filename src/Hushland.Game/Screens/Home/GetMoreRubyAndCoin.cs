@@ -2,6 +2,7 @@ using System.Collections;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
+using Hushland.Game.Screens.Wheel;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
@@ -49,10 +50,10 @@ public sealed class GetMoreRubyAndCoin : Behaviour
 
     public void UpdateRuby() => Ruby = UserData.Instance?.GameData.ruby ?? ruby;
 
-    /// <summary>The ruby "more" button: an interstitial two seconds later, and the ruby top-up.</summary>
+    /// <summary>The ruby "more" button: not while the fortune wheel turns (it is paying out); otherwise an interstitial two seconds later, and the ruby top-up.</summary>
     public void GetMoreRuby() => OpenTopUp(AdServices.Of(Engine).Settings.interstitialRubyTopUp, HomeLayers.GetMoreRuby);
 
-    /// <summary>The coin "more" button: an interstitial two seconds later, and the coin top-up.</summary>
+    /// <summary>The coin "more" button: not while the fortune wheel turns; otherwise an interstitial two seconds later, and the coin top-up.</summary>
     public void GetMoreCoin() => OpenTopUp(AdServices.Of(Engine).Settings.interstitialCoinTopUp, HomeLayers.GetMoreCoin);
 
     protected override void Awake()
@@ -103,6 +104,10 @@ public sealed class GetMoreRubyAndCoin : Behaviour
 
     private void OpenTopUp(int interstitial, string layer)
     {
+        if (FortuneWheelManager._isStarted)
+        {
+            return;
+        }
         AdServices.Of(Engine).ShowInterstitial(interstitial, TopUpInterstitialDelay);
         Play("ButtonClick");
         LumLayerController.Instance?.ShowLayer(layer);

@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -19,7 +20,7 @@ public sealed class SkinNameLabel : Behaviour
 
     protected override void Start()
     {
-        Events.AddObserver(this, "ChangeSkin", Refresh);
+        Events.AddObserver(this, GameEvents.ChangeSkin, Refresh);
         Refresh();
     }
 }

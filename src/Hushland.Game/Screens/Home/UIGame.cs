@@ -27,8 +27,8 @@ public class UIGame : LumLayer
     protected override void Start()
     {
         // Asked for twice, as the screen always has; the hub keeps one registration per observer and name.
-        Events.AddObserver(this, "ChangeSkin", ChangeSkin);
-        Events.AddObserver(this, "ChangeSkin", ChangeSkin);
+        Events.AddObserver(this, GameEvents.ChangeSkin, ChangeSkin);
+        Events.AddObserver(this, GameEvents.ChangeSkin, ChangeSkin);
         Events.AddObserver(this, GameEvents.HideBanner, HideBanner);
         if (canvas is not null)
         {

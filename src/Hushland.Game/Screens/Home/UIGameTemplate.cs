@@ -100,31 +100,36 @@ public static class UIGameTemplate
     /// <summary>What the corner of the home screen says: "v" and the game's version.</summary>
     public static string VersionText => "v" + GameVersion.Current;
 
-    /// <summary>Coins and rubies, each with its "more" button.</summary>
-    private static void BuildWallet(RectTransform content)
+    /// <summary>
+    /// Coins and rubies, each with its "more" button, in the upper left corner; the icons are where
+    /// rewards fly to. Screens over the home screen show their own in the same place.
+    /// </summary>
+    internal static (GetMoreRubyAndCoin Counters, Transform CoinIcon, Transform RubyIcon) BuildWallet(RectTransform content)
     {
         var wallet = UIBuilder.Node(content, "Wallet").Place(UIAnchor.TopLeft, new Vector2(40f, -40f), new Vector2(660f, 100f));
         var counters = wallet.GameObject.AddComponent<GetMoreRubyAndCoin>();
-        var (coinText, coinChange, coinMore) = Counter(wallet, "Coin", "Item/Coin", 0f);
-        var (rubyText, rubyChange, rubyMore) = Counter(wallet, "Ruby", "Item/Ruby", 350f);
+        var (coinText, coinChange, coinMore, coinIcon) = Counter(wallet, "Coin", "Item/Coin", 0f);
+        var (rubyText, rubyChange, rubyMore, rubyIcon) = Counter(wallet, "Ruby", "Item/Ruby", 350f);
         counters.coinText = coinText;
         counters.coinChangeText = coinChange;
         counters.rubyText = rubyText;
         counters.rubyChangeText = rubyChange;
         coinMore.OnClick.AddListener(counters.GetMoreCoin);
         rubyMore.OnClick.AddListener(counters.GetMoreRuby);
+        return (counters, coinIcon, rubyIcon);
     }
 
-    private static (Label Value, Label Change, Button More) Counter(RectTransform wallet, string name, string icon, float x)
+    private static (Label Value, Label Change, Button More, Transform Icon) Counter(RectTransform wallet, string name, string icon, float x)
     {
         var pill = UIBuilder.Image(wallet, name, HomeArt.PillColor).Place(UIAnchor.Left, new Vector2(x + 40f, 0f), new Vector2(270f, 76f));
         pill.RaycastTarget = false;
-        HomeArt.Picture(pill, "Icon", icon).Place(UIAnchor.Left, new Vector2(-44f, 0f), new Vector2(96f, 96f)).RaycastTarget = false;
+        var picture = HomeArt.Picture(pill, "Icon", icon).Place(UIAnchor.Left, new Vector2(-44f, 0f), new Vector2(96f, 96f));
+        picture.RaycastTarget = false;
         var value = UIBuilder.Label(pill, "Value", "0", 42f, Color.White).Place(0f, 0f, 170f, 70f);
         value.Bold = true;
         var change = UIBuilder.Label(pill, "Change", string.Empty, 34f, HomeArt.Gold).Place(UIAnchor.Bottom, new Vector2(0f, -48f), new Vector2(200f, 48f));
         change.Bold = true;
         var more = HomeArt.SpriteButton(pill, "More", "UI/button_green", "+", 48f).Place(UIAnchor.Right, new Vector2(-6f, 0f), new Vector2(80f, 64f));
-        return (value, change, more);
+        return (value, change, more, picture.Transform);
     }
 }

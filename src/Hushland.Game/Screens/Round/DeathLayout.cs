@@ -66,7 +66,7 @@ internal static class DeathLayout
     /// </summary>
     private static void AddNativeAd(Image dialog)
     {
-        var holder = UIBuilder.Node(dialog, "NativeAdHolder").Place(750f, -30f, 320f, 560f);
+        var holder = UIBuilder.Node(dialog, "NativeAdHolder").Place(750f, -30f, 320f, 470f);
         var native = dialog.GameObject.AddComponent<NativeAdCtl>();
         native.m_AdID = AdServices.Of(dialog.Engine).Settings.nativeDefault;
         native.m_AdImage = holder.GameObject;

@@ -29,8 +29,9 @@ internal static class RewardFlight
     /// Flies <paramref name="icon"/> (a ruby or a coin) from <paramref name="from"/> to <paramref name="to"/>:
     /// the scatter starts after <paramref name="burstDelay"/> and lasts a second, the flight home leaves
     /// at <paramref name="leaveAfter"/> and lasts a second; <paramref name="arrived"/> runs as it lands.
+    /// Returns the shrink, which ends last.
     /// </summary>
-    public static void Fly(GameObject icon, bool ruby, Vector3 from, Vector3 to, float burstDelay, float leaveAfter, Shrink shrink, Action? arrived = null)
+    public static Tween Fly(GameObject icon, bool ruby, Vector3 from, Vector3 to, float burstDelay, float leaveAfter, Shrink shrink, Action? arrived = null)
     {
         var engine = icon.Engine;
         icon.SetActive(true);
@@ -50,6 +51,6 @@ internal static class RewardFlight
             RoundAudio.Play(engine, sound);
             arrived?.Invoke();
         });
-        t.ScaleTo(new Vector3(shrink.To, shrink.To, 1f), shrink.Seconds).SetDelay(shrink.Delay);
+        return t.ScaleTo(new Vector3(shrink.To, shrink.To, 1f), shrink.Seconds).SetDelay(shrink.Delay);
     }
 }

@@ -11,8 +11,9 @@ namespace Hushland.Game.Tests.Screens.Home;
 
 /// <summary>
 /// The game as the desktop starts it, headless: every scene and template registered, an in-memory
-/// store, a clock the test sets, a 1920×1080 screen; the first scene loaded and stepped until the home
-/// screen is up. Clicks go through the pointer, so they reach whatever is on top at that spot.
+/// store (or a data folder, for a test that restarts the game over it), a clock the test sets, a
+/// 1920×1080 screen; the first scene loaded and stepped until the home screen is up. Clicks go through
+/// the pointer, so they reach whatever is on top at that spot.
 /// </summary>
 internal sealed class HomeWorld : IDisposable
 {
@@ -22,13 +23,15 @@ internal sealed class HomeWorld : IDisposable
     public const double TilesPopIn = 0.6;
 
     /// <param name="settle">false: return as soon as the home screen is up, before its tiles have popped in</param>
-    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, bool settle = true)
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime, bool settle = true)
     {
+        Now = now;
         Engine = TestEngines.Create(new EngineOptions
         {
             ContentRoot = contentRoot ?? ResourceRegistry.FindContentRoot(),
-            InMemoryStorage = true,
-            Clock = () => StartTime,
+            InMemoryStorage = dataDirectory is null,
+            DataDirectory = dataDirectory,
+            Clock = () => Now,
             LogLevel = LogLevel.Debug,
         });
         Engine.UI.SetScreenSize(1920, 1080);
@@ -44,6 +47,9 @@ internal sealed class HomeWorld : IDisposable
             Runner.StepSeconds(TilesPopIn);
         }
     }
+
+    /// <summary>The Unix time the engine reports.</summary>
+    public long Now { get; set; }
 
     public Engine Engine { get; }
 
