@@ -174,6 +174,19 @@ public sealed class PlacementTableTests
     }
 
     [Fact]
+    public void On_the_wheel_a_turn_during_its_cooldown_and_its_prize_taken_twice()
+    {
+        using var w = new Screens.Wheel.WheelWorld().Open();
+        w.SpinFree(70); // 500 coins
+        w.WaitForStop();
+        w.Home.Click(w.Popup!.BtnAdsClaim!);
+        w.Ads.Watch();
+        w.Home.Runner.StepSeconds(2.5);
+        w.Wheel.AdsButton!.Press();
+        Assert.Equal("video 61, video 60", string.Join(", ", w.Ads.Calls.Where(c => c.StartsWith("video", StringComparison.Ordinal))));
+    }
+
+    [Fact]
     public void At_start_up_the_channel_starts_then_a_second_later_the_age_notice_and_the_periodic_cycle()
     {
         var ads = new FakeAdChannel();

@@ -110,7 +110,10 @@ public sealed class GetMoreRubyAndCoin : Behaviour
         }
         AdServices.Of(Engine).ShowInterstitial(interstitial, TopUpInterstitialDelay);
         Play("ButtonClick");
-        LumLayerController.Instance?.ShowLayer(layer);
+        if (LumLayerController.Instance?.ShowLayer(layer) is TopUp.TopUpPopup popup)
+        {
+            popup.LayOverWallet(Transform);
+        }
     }
 
     private static void Play(string name) => AudioManager.instance?.Play(name);

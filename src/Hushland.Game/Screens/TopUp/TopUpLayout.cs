@@ -81,6 +81,7 @@ internal static class TopUpLayout
         popup.tweenGetMore = tween;
         popup.freeIcon = freeIcon;
         popup.packIcon = packIcon;
+        popup.wallet = wallet.Transform;
         return (watch, buy);
     }
 

@@ -27,7 +27,40 @@ public abstract class TopUpPopup : LumLayer
 
     /// <summary>Where a pack's burst starts.</summary>
     public Platform.Core.Transform? packIcon;
+
+    /// <summary>The counters drawn over the opener's, where the bursts land.</summary>
+    public Platform.Core.Transform? wallet;
 #pragma warning restore IDE1006
+
+    private (System.Numerics.Vector3 Position, System.Numerics.Vector3 Scale)? _walletHome;
+
+    /// <summary>
+    /// Puts the popup's counters exactly over <paramref name="counters"/> (the opener's, laid out as
+    /// the home screen's), so a screen whose counters sit elsewhere does not show two of them.
+    /// </summary>
+    public void LayOverWallet(Platform.Core.Transform counters)
+    {
+        if (wallet is null)
+        {
+            return;
+        }
+        var parent = wallet.Parent?.LossyScale ?? System.Numerics.Vector3.One;
+        var scale = counters.LossyScale;
+        wallet.LocalScale = new System.Numerics.Vector3(scale.X / parent.X, scale.Y / parent.Y, 1f);
+        wallet.Position = counters.Position;
+    }
+
+    /// <summary>Each showing starts with the counters over the home screen's; an opener elsewhere moves them.</summary>
+    public override void ShowLayer()
+    {
+        base.ShowLayer();
+        if (wallet is null)
+        {
+            return;
+        }
+        _walletHome ??= (wallet.LocalPosition, wallet.LocalScale);
+        (wallet.LocalPosition, wallet.LocalScale) = _walletHome.Value;
+    }
 
     /// <summary>The purchase button of the pack.</summary>
     protected abstract IAPButton? PackButton { get; }

@@ -9,6 +9,7 @@ using Hushland.Game.Tests.Screens.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.Notify;
+using LumSdk.UI;
 
 namespace Hushland.Game.Tests.Screens.TopUp;
 
@@ -185,5 +186,24 @@ public sealed class TopUpTests : IDisposable
 
         Assert.IsType<UIPopupGetMoreRuby>(_world.Stack.GetLayer<TopUpPopup>());
         Assert.Empty(_ads.Interstitials);
+    }
+
+    [Fact]
+    public void Opened_from_counters_elsewhere_its_counters_lie_over_those_and_opened_from_home_over_homes()
+    {
+        _world.Click(_world.Button(_world.Home, "Skin"));
+        var elsewhere = _world.Engine.FindObjectsOfType<GetMoreRubyAndCoin>().Single(c => c != Counters);
+        _world.Click(elsewhere.GameObject.GetComponentsInChildren<Button>().Single(b => b.Transform.Parent!.GameObject.Name == "Coin"));
+        var popup = _world.Stack.GetLayer<TopUpPopup>()!;
+        Assert.NotEqual(Counters.Transform.Position, elsewhere.Transform.Position);
+        Assert.Equal(elsewhere.Transform.Position, popup.wallet!.Position);
+
+        popup.OnClose();
+        _world.Runner.StepFrame();
+        _world.Stack.GetCurrentLayer(LumLayer.Position.Bootom)!.Close(); // the wardrobe
+        _world.Runner.StepSeconds(1);
+        var again = OpenFromHome("Coin");
+        Assert.Same(popup, again);
+        Assert.Equal(Counters.Transform.Position, again.wallet!.Position);
     }
 }
