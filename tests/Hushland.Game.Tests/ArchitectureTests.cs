@@ -30,7 +30,7 @@ public class ArchitectureTests
         ["Audio"] = ["Data"],                                        // the sound player
         ["LumSdk"] = ["Audio"],                                      // the screen framework
         ["Scenes"] = ["LumSdk", "Audio", "Data"],                    // scene loading
-        ["Monetisation"] = ["LumSdk", "Data"],                       // ads and purchases
+        ["Monetisation"] = ["LumSdk", "Data", "Shared"],             // ads and purchases
         ["Navigation"] = [],                                         // route planning
         ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared"],
         ["Characters"] = ["Round", "Navigation", "Audio", "Data", "Shared"],

@@ -34,6 +34,8 @@ internal sealed class DeviceInput
             Hold(k, Keys.Back, Key.Backspace);
             Hold(k, Keys.F11, Key.FullScreen);
             Hold(k, Keys.H, Key.Hide);
+            Hold(k, Keys.A, Key.A);
+            Hold(k, Keys.B, Key.B);
             move.X = (_held.Contains(Key.Right) ? 1 : 0) - (_held.Contains(Key.Left) ? 1 : 0);
             move.Y = (_held.Contains(Key.Up) ? 1 : 0) - (_held.Contains(Key.Down) ? 1 : 0);
 

@@ -10,8 +10,8 @@ public static class HomeLayers
     public const string Spin = "UISpin";
     public const string Skin = "UISkin";
     public const string Congratulation = "UICongratulation";
-    public const string GetMoreRuby = "UIPopupGetMoreRuby";
-    public const string GetMoreCoin = "UIPopupGetMoreCoin";
+    public const string GetMoreRuby = TopUp.UIPopupGetMoreRuby.LayerName;
+    public const string GetMoreCoin = TopUp.UIPopupGetMoreCoin.LayerName;
 
     public const string ComingSoonTitle = "即将来临";
     public const string ComingSoonText = " 我们正在更新!";

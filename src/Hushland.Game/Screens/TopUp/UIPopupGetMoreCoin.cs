@@ -1,0 +1,44 @@
+using System.Globalization;
+using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
+using Hushland.Game.Monetisation.Purchasing;
+using Hushland.Game.Screens.Round;
+using Hushland.Game.Shared;
+using LumSdk.Notify;
+
+namespace Hushland.Game.Screens.TopUp;
+
+/// <summary>The coin top-up: 300 coins and a ruby for a watched video, or the coin pack.</summary>
+public sealed class UIPopupGetMoreCoin : TopUpPopup
+{
+    public const string LayerName = "UIPopupGetMoreCoin";
+    public const int FreeCoins = 300;
+    public const int FreeRubies = 1;
+    public const string Credited = "已获得 {0} 金币和 {1} 红宝石";
+
+#pragma warning disable IDE1006 // the popup's field name
+    public IAPButton? coinIAP;
+#pragma warning restore IDE1006
+
+    protected override IAPButton? PackButton => coinIAP;
+
+    public void BtnGetMoreFree() => GetMoreFree();
+
+    public void BtnGetMoreCoinVND() => ClickPack();
+
+    protected override int FreePlacement(AdSettings settings) => settings.rewardCoin;
+
+    protected override void AddFree(SGameData data)
+    {
+        data.AddCoin(FreeCoins);
+        data.AddRuby(FreeRubies);
+    }
+
+    protected override void ShowFree(TweenGetMore? tween, LumNotifyController? notify)
+    {
+        tween?.OnTweenObj();
+        Events.Post(this, GameEvents.UpdateCoin);
+        Events.Post(this, GameEvents.UpdateRuby);
+        notify?.AddNotify(string.Format(CultureInfo.InvariantCulture, Credited, FreeCoins, FreeRubies), LumNotifyController.TypeNotify.Success);
+    }
+}
