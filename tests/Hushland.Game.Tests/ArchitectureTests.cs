@@ -31,7 +31,7 @@ public class ArchitectureTests
         ["Audio"] = ["Data"],                                        // the sound player
         ["LumSdk"] = ["Audio", "Texts"],                             // the screen framework
         ["Scenes"] = ["LumSdk", "Audio", "Data", "Texts"],           // scene loading
-        ["Monetisation"] = ["LumSdk", "Data", "Texts"],              // ads and purchases
+        ["Monetisation"] = ["LumSdk", "Data", "Shared", "Texts"],    // ads and purchases
         ["Navigation"] = [],                                         // route planning
         ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],
         ["Characters"] = ["Round", "Navigation", "Audio", "Data", "Shared", "Texts"],

@@ -5,28 +5,24 @@ using Hushland.Platform.UI;
 
 namespace Hushland.Game.Monetisation;
 
-/// <summary>The sponsored break's card: a friendly in-house message, a countdown bar and a close button.</summary>
+/// <summary>
+/// The sponsored break's card: a friendly in-house message with one of the game's tips (a tip's lead-in
+/// has a line of its own, so the tip fits on one line), a countdown bar and a close button.
+/// </summary>
 internal static class SponsoredBreakView
 {
     public static readonly LocalText Title = LocalText.Of("break.title");
     public static readonly LocalText CountdownFormat = LocalText.Of("break.countdown");
+    public static readonly LocalText InterstitialCountdownFormat = LocalText.Of("break.interstitialCountdown");
     public static readonly LocalText CloseHint = LocalText.Of("break.closeHint");
+    public static readonly LocalText InterstitialCloseHint = LocalText.Of("break.interstitialCloseHint");
     public static readonly LocalText Heading = LocalText.Of("break.heading");
-
-    /// <summary>Where the tables keep the tips: "break.tip." and the tip's number from 0.</summary>
-    public const string TipPrefix = "break.tip.";
     public const int SortingOrder = 3000;
 
     private static readonly Color Ink = Color.FromRgba32(0x3B2A1EFF);
     private static readonly Color Soft = Color.FromRgba32(0x7A6452FF);
 
-    /// <summary>The pictures the card takes turns with, by placement, each with the tip of the same number.
-    /// A tip's lead-in has a line of its own, so the tip itself fits on one line.</summary>
-    private static readonly string[] Pictures = ["Avatar/skin1", "Avatar/skin4", "Avatar/skin7", "Avatar/skin10", "Avatar/skin13"];
-
-    public static int TipCount => Pictures.Length;
-
-    public static SponsoredBreak Build(GameObject root, int placement)
+    public static SponsoredBreak Build(GameObject root, int placement, bool interstitial)
     {
         var resources = root.Engine.Resources;
         var canvas = UIBuilder.AddCanvas(root, SortingOrder);
@@ -39,14 +35,12 @@ internal static class SponsoredBreakView
         var title = TextUI.Label(ribbon, "Title", LocalText.Pattern("<b>{0}</b>", Title), 60f, Color.White).Stretch(0f, 14f, 0f, 0f);
         title.RaycastTarget = false;
 
-        var which = Math.Abs(placement % Pictures.Length);
-        var picture = Pictures[which];
-        var tip = LocalText.Of(TipPrefix + which);
+        var (picture, tip) = HouseTips.At(placement);
         var badge = UIBuilder.Image(card, "Badge", Color.White, resources.LoadSprite("UI/badge_circle")).Place(-300f, 40f, 300f, 300f);
         var face = UIBuilder.Image(badge, "Picture", Color.White, resources.LoadSprite(picture)).Place(0f, 0f, 250f, 250f);
         face.PreserveAspect = true;
         TextUI.Label(card, "Heading", LocalText.Pattern("<b>{0}</b>", Heading), 52f, Ink, TextAnchor.MiddleLeft).Place(150f, 150f, 540f, 80f);
-        TextUI.Label(card, "Tip", tip, 40f, Soft, TextAnchor.UpperLeft).Place(150f, 10f, 540f, 180f);
+        TextUI.Label(card, "Tip", LocalText.Pattern("{0}\n{1}", HouseTips.Lead, tip), 40f, Soft, TextAnchor.UpperLeft).Place(150f, 10f, 540f, 180f);
 
         var back = UIBuilder.Image(card, "BarBack", Color.White, resources.LoadSprite("UI/bar_back")).Place(0f, -190f, 820f, 64f);
         var fill = UIBuilder.Image(back, "BarFill", Color.White, resources.LoadSprite("UI/bar_fill")).Stretch();
@@ -61,12 +55,13 @@ internal static class SponsoredBreakView
         {
             closeImage.Sprite = resources.LoadSprite("UI/close");
         }
-        TextUI.Label(dim, "CloseHint", CloseHint, 34f, new Color(1f, 1f, 1f, 0.75f)).Place(0f, -400f, 1000f, 60f);
+        var hint = TextUI.Label(dim, "CloseHint", interstitial ? InterstitialCloseHint : CloseHint, 34f, new Color(1f, 1f, 1f, 0.75f)).Place(0f, -400f, 1000f, 60f);
 
         var view = root.AddComponent<SponsoredBreak>();
         view.CountdownText = countdown;
         view.ProgressFill = fill;
         view.CloseButton = close;
+        view.CloseHintText = hint;
         close.OnClick.AddListener(view.CloseEarly);
         return view;
     }

@@ -13,6 +13,8 @@ public sealed class InputState
     private static readonly (PhysicalKey Key, Key As)[] FixedKeys =
     [
         (PhysicalKey.Enter, Key.Enter), (PhysicalKey.Escape, Key.Escape), (PhysicalKey.Tab, Key.Tab), (PhysicalKey.Back, Key.Backspace), (PhysicalKey.F11, Key.FullScreen),
+        // The letters themselves, whatever they are bound to, for the developer hooks that read them.
+        (PhysicalKey.A, Key.A), (PhysicalKey.B, Key.B),
     ];
 
     private static readonly (PadButton Button, Key As)[] FixedButtons = [(PadButton.A, Key.Enter), (PadButton.Start, Key.Escape)];

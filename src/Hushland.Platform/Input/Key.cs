@@ -16,4 +16,10 @@ public enum Key
     Backspace,
     FullScreen,
     Hide,
+
+    /// <summary>The letter A itself (it also moves left); read only by developer hooks.</summary>
+    A,
+
+    /// <summary>The letter B itself; read only by developer hooks.</summary>
+    B,
 }

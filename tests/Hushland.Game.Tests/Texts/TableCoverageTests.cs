@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Texts;
 using Hushland.Platform.Input;
@@ -20,7 +21,7 @@ public partial class TableCoverageTests
     /// <summary>Keys the code builds at run time rather than naming whole: a prefix and the one place that builds it.</summary>
     private static readonly string[] BuiltKeys =
     [
-        KeyNames.KeyPrefix, KeyNames.ButtonPrefix, KeyNames.ActionPrefix, "break.tip.", "save.doc.", Product.NamePrefix,
+        KeyNames.KeyPrefix, KeyNames.ButtonPrefix, KeyNames.ActionPrefix, HouseTips.TipPrefix, "save.doc.", Product.NamePrefix,
     ];
 
     /// <summary>English-only entries: names of things the catalogues name in Chinese.</summary>
@@ -92,9 +93,9 @@ public partial class TableCoverageTests
         {
             Assert.True(Chinese.Entries.ContainsKey(KeyNames.ActionPrefix + action), $"no name for the action {action}");
         }
-        for (var i = 0; i < Hushland.Game.Monetisation.SponsoredBreakView.TipCount; i++)
+        for (var i = 0; i < HouseTips.All.Length; i++)
         {
-            Assert.True(Chinese.Entries.ContainsKey("break.tip." + i), $"no tip {i}");
+            Assert.True(Chinese.Entries.ContainsKey(HouseTips.TipPrefix + i), $"no tip {i}");
         }
         foreach (var key in new[] { SaveKeys.GAMEDATA, SaveKeys.SKINDATA, SaveKeys.SKINBOXDATA, SaveKeys.DAILYDATA, SaveKeys.SETTINGDATA, SaveKeys.DESKTOPSETTING })
         {

@@ -136,27 +136,11 @@ internal static class DailyRewardLayout
         layer.btnClose.OnClick.AddListener(layer.OnClickCloseScreen);
     }
 
-    /// <summary>
-    /// The coin and ruby counters drawn exactly over the home screen's, opaque so the dimmed ones do
-    /// not show through; they count up as the rewards arrive.
-    /// </summary>
+    /// <summary>The home screen's counters, drawn over it, to count up as the rewards arrive.</summary>
     private static void BuildWallet(UIDailyReward layer, RectTransform content)
     {
-        var wallet = UIBuilder.Node(content, "Wallet").Place(UIAnchor.TopLeft, new Vector2(40f, -40f), new Vector2(660f, 100f));
-        var display = wallet.GameObject.AddComponent<BalanceDisplay>();
-        (display.coinIcon, display.coinText) = Counter(wallet, "Coin", "Item/Coin", 40f);
-        (display.rubyIcon, display.rubyText) = Counter(wallet, "Ruby", "Item/Ruby", 390f);
-        layer.CoinTransform = display.coinIcon.Transform;
-        layer.RubyTransform = display.rubyIcon.Transform;
-    }
-
-    private static (RectTransform Icon, Label Value) Counter(RectTransform wallet, string name, string sprite, float x)
-    {
-        var pill = UIBuilder.Image(wallet, name, HomeArt.PillColor.WithAlpha(1f)).Place(UIAnchor.Left, new Vector2(x, 0f), new Vector2(270f, 76f));
-        pill.RaycastTarget = false;
-        var icon = RoundArt.Picture(pill, "Icon", sprite).Place(UIAnchor.Left, new Vector2(-44f, 0f), new Vector2(96f, 96f));
-        var value = UIBuilder.Label(pill, "Value", "0", 42f, Color.White).Place(0f, 0f, 170f, 70f);
-        value.Bold = true;
-        return (icon.RectTransform, value);
+        var display = HomeWallet.Build(content);
+        layer.CoinTransform = display.coinIcon!.Transform;
+        layer.RubyTransform = display.rubyIcon!.Transform;
     }
 }

@@ -11,8 +11,8 @@ public static class HomeLayers
     public const string Spin = "UISpin";
     public const string Skin = "UISkin";
     public const string Congratulation = "UICongratulation";
-    public const string GetMoreRuby = "UIPopupGetMoreRuby";
-    public const string GetMoreCoin = "UIPopupGetMoreCoin";
+    public const string GetMoreRuby = TopUp.UIPopupGetMoreRuby.LayerName;
+    public const string GetMoreCoin = TopUp.UIPopupGetMoreCoin.LayerName;
 
     public static readonly LocalText ComingSoonTitle = LocalText.Of("home.comingSoonTitle");
     public static readonly LocalText ComingSoonText = LocalText.Of("home.comingSoon");

@@ -51,11 +51,22 @@ public static class LevelListTemplate
             tiles[i] = LevelTileTemplate.Build(grid, levels[i], new Vector2(x, y));
         }
         manager.SurviveModeSelect = tiles;
+        AddPopIn(grid, tiles, perPage);
         if (levels.Count > perPage)
         {
             AddPager(grid, tiles, perPage);
         }
         return manager;
+    }
+
+    /// <summary>The tiles pop in when the home screen opens and whenever a page is turned; the first three pages are animated.</summary>
+    private static void AddPopIn(RectTransform grid, LevelSelector[] tiles, int perPage)
+    {
+        var pop = grid.GameObject.AddComponent<TweenManager>();
+        GameObject[] Page(int page) => tiles.Skip(page * perPage).Take(perPage).Select(t => t.GameObject).ToArray();
+        pop.ItemPage1 = Page(0);
+        pop.ItemPage2 = Page(1);
+        pop.ItemPage3 = Page(2);
     }
 
     /// <summary>At most this many page numbers show at once; the first and last arrows come when there are more pages.</summary>

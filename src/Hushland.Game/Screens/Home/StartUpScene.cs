@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Scenes;
+using Hushland.Game.Screens.Round;
 using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
@@ -13,8 +15,9 @@ namespace Hushland.Game.Screens.Home;
 /// <summary>
 /// The first scene: the object that keeps the save game and the run-long services. Its
 /// <see cref="UserData"/> keeps the object across scene loads, loads the save and then opens the home
-/// scene; the settings, the skin and box stores, the purchase handler and the level loader with its
-/// loading panel ride along on it.
+/// scene; the settings, the skin and box stores, the purchase handler, the advertising start-up (the
+/// channel with the review prompt, the mediation SDK and its app-open ad) and the level loader with
+/// its loading panel ride along on it.
 /// </summary>
 public static class StartUpScene
 {
@@ -37,7 +40,11 @@ public static class StartUpScene
         kept.AddComponent<UserData>();
         kept.AddComponent<SkinItemData>();
         kept.AddComponent<BoxItemData>();
-        kept.AddComponent<SupportThisGame>();
+        kept.AddComponent<SupportThisGame>().Burst = () => TweenGetMore.instance;
+        kept.AddComponent<setMyHaoPing>();
+        // The mediation SDK starts as its banner component is made; the app-open ad waits for it.
+        kept.AddComponent<BannerADS>();
+        kept.AddComponent<AppOpenADS>();
         var (panel, bar, runner) = BuildLoadingPanel(kept);
         kept.AddComponent(new LoadScene { loadingUI = panel, loadingProgbar = bar, displayTr = runner });
         return kept;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Monetisation;
 using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
@@ -56,7 +57,22 @@ internal static class DeathLayout
         retry.OnClick.AddListener(died.OnClickContinue);
         var home = RoundArt.PillButton(panel, "Home", "UI/button_blue", "UI/home", HomeText, 46f).Place(UIAnchor.Bottom, new Vector2(230f, 44f), new Vector2(420f, 130f));
         home.OnClick.AddListener(died.OnClickClose);
+        AddNativeAd(dialog);
         dialog.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A native ad beside the summary, in the margin right of the panel: it comes two seconds after the
+    /// summary and changes every so often while the player reads it.
+    /// </summary>
+    private static void AddNativeAd(Image dialog)
+    {
+        var holder = UIBuilder.Node(dialog, "NativeAdHolder").Place(750f, -30f, 320f, 470f);
+        var native = dialog.GameObject.AddComponent<NativeAdCtl>();
+        native.m_AdID = AdServices.Of(dialog.Engine).Settings.nativeDefault;
+        native.m_AdImage = holder.GameObject;
+        native.bRepeatShow = true;
+        native.m_SceneName = UIYouDiedDialog.LayerName;
     }
 
     private const float RowsTop = 180f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
 using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
@@ -32,6 +33,8 @@ internal static class HudLayout
         BuildMissions(hud, content);
         BuildControls(hud, content);
         BuildBanners(hud, content);
+        // The round's banner strip: the player's hint arrows keep out of the band along the bottom edge while ads show.
+        content.GameObject.AddComponent<startShowMyBanner>();
     }
 
     /// <summary>The counter of one friend, also the template "UI/UIPrefabs/UIFriend".</summary>

@@ -119,7 +119,8 @@ public class SettingScreenTests : IDisposable
         Assert.Equal(("改变名字", "你的名字是 小猫咪🐱"), (popup.txtTitle!.Text, popup.txtInfo!.Text));
         Assert.True(popup.btCancel!.GameObject.ActiveSelf); // it can be closed
         Assert.Equal("小猫咪🐱", _world.Stored.name);
-        Assert.Equal("设置已保存", Banner()?.currentItem?.content);
+        // On the banner, or queued behind what it shows (the game's start notice may still be up).
+        Assert.Contains("设置已保存", BannerTexts());
         _world.Click(popup.btCancel);
         Assert.Null(_world.Popup);
 
@@ -245,4 +246,6 @@ public class SettingScreenTests : IDisposable
     }
 
     private LumNotifyItem? Banner() => LumNotifyController.Of(_world.Engine)?.notis?.FirstOrDefault(n => n.GameObject.ActiveSelf);
+
+    private List<string?> BannerTexts() => Banner() is { } b ? [b.currentItem?.content, .. b.contents.Select(c => c.content)] : [];
 }
