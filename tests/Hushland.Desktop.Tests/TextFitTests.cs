@@ -145,7 +145,21 @@ public sealed partial class TextFitTests : IDisposable
             popup.BtCancelClickListener();
             runner.StepSeconds(1);
         }
-        Assert.True(faults.Count == 0, $"{faults.Count} texts do not fit ({language}):\n" + string.Join("\n", faults));
+
+        // The review prompt, asked and thanked, is a canvas of its own over the home screen.
+        var review = engine.FindObjectOfType<Game.Monetisation.setMyHaoPing>(includeInactive: true);
+        Assert.NotNull(review);
+        review.ShowReview();
+        runner.StepSeconds(1);
+        var canvases = new List<Canvas>();
+        engine.UI.CollectCanvases(canvases);
+        faults.AddRange(canvases.SelectMany(c => Misfits(c.GameObject, "review prompt")));
+        review.haoPingCallBack();
+        runner.StepSeconds(1);
+        canvases.Clear();
+        engine.UI.CollectCanvases(canvases);
+        faults.AddRange(canvases.SelectMany(c => Misfits(c.GameObject, "review thanks")));
+        Assert.True(faults.Count == 0, $"{faults.Count} texts do not fit ({language}):\n" + string.Join("\n", faults.Distinct()));
     }
 
     private IEnumerable<string> Misfits(GameObject root, string where)
