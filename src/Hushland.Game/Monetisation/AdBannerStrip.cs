@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -12,7 +13,7 @@ namespace Hushland.Game.Monetisation;
 public sealed class AdBannerStrip : Behaviour
 {
     public const string ObjectName = "AdBanner";
-    public const string SponsorTag = "推荐";
+    public static readonly LocalText SponsorTag = LocalText.Of("ads.sponsorTag");
 
     /// <summary>Above every layer and the level's loading panel, below the notifications and the breaks.</summary>
     public const int SortingOrder = 950;
@@ -35,10 +36,7 @@ public sealed class AdBannerStrip : Behaviour
     public void Show()
     {
         var (picture, tip) = HouseTips.At(_shown++);
-        if (TipText is not null)
-        {
-            TipText.Text = HouseTips.Lead + tip;
-        }
+        TipText?.SetText(LocalText.Pattern("{0}{1}", HouseTips.Lead, tip));
         if (Picture is not null)
         {
             Picture.Sprite = Engine.Resources.LoadSprite(picture);
@@ -57,7 +55,7 @@ public sealed class AdBannerStrip : Behaviour
         var strip = UIBuilder.Image(canvas, "Strip", Color.White, engine.Resources.LoadSprite("UI/ad_strip"))
             .Place(UIAnchor.Bottom, new Vector2(0f, 2f), Size);
         strip.RaycastTarget = false;
-        var tag = UIBuilder.Label(strip, "Tag", "<b>" + SponsorTag + "</b>", 30f, Color.White).Place(UIAnchor.Left, new Vector2(14f, 1f), new Vector2(112f, 44f));
+        var tag = TextUI.Label(strip, "Tag", LocalText.Pattern("<b>{0}</b>", SponsorTag), 30f, Color.White).Place(UIAnchor.Left, new Vector2(14f, 1f), new Vector2(112f, 44f));
         tag.RaycastTarget = false;
         var picture = UIBuilder.Image(strip, "Picture", Color.White).Place(UIAnchor.Left, new Vector2(140f, 0f), new Vector2(52f, 52f));
         picture.PreserveAspect = true;

@@ -1,3 +1,5 @@
+using Hushland.Game.Texts;
+
 namespace Hushland.Game.Monetisation;
 
 /// <summary>
@@ -7,20 +9,19 @@ namespace Hushland.Game.Monetisation;
 /// </summary>
 public static class HouseTips
 {
-    public const string Lead = "小贴士：";
+    /// <summary>"小贴士：", before a tip.</summary>
+    public static readonly LocalText Lead = LocalText.Of("tip.lead");
+
+    /// <summary>Where the tables keep the tips: "tip." and the tip's number from 0.</summary>
+    public const string TipPrefix = "tip.";
 
     /// <summary>The tips, each short enough for one line of the banner strip.</summary>
-    public static readonly (string Picture, string Tip)[] All =
+    public static readonly (string Picture, LocalText Tip)[] All =
     [
-        ("Avatar/skin1", "躲进伪装里，怪物就会从你身边走过。"),
-        ("Avatar/skin4", "队友送到终点的物品也算进任务。"),
-        ("Avatar/skin7", "跟着箭头走，把物品送到终点区域。"),
-        ("Avatar/skin10", "每赢四局，就能得到一个新皮肤！"),
-        ("Avatar/skin13", "手电筒照不到的地方，也许藏着怪物。"),
-        ("Item/Ruby", "攒够 10 颗红宝石，就能解锁新的关卡。"),
-        ("Item/Coin", "每天登录，别忘了领取每日奖励。"),
+        .. new[] { "Avatar/skin1", "Avatar/skin4", "Avatar/skin7", "Avatar/skin10", "Avatar/skin13", "Item/Ruby", "Item/Coin" }
+            .Select((picture, i) => (picture, LocalText.Of(TipPrefix + i))),
     ];
 
     /// <summary>The tip for <paramref name="index"/>, counted round the list (any integer).</summary>
-    public static (string Picture, string Tip) At(int index) => All[(int)((uint)index % (uint)All.Length)];
+    public static (string Picture, LocalText Tip) At(int index) => All[(int)((uint)index % (uint)All.Length)];
 }

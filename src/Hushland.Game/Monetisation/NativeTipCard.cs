@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.Support;
@@ -13,8 +14,8 @@ namespace Hushland.Game.Monetisation;
 public sealed class NativeTipCard : Behaviour
 {
     public const string ObjectName = "NativeAd";
-    public const string Heading = "小贴士";
-    public const string NextText = "换一条";
+    public static readonly LocalText Heading = LocalText.Of("tipCard.heading");
+    public static readonly LocalText NextText = LocalText.Of("tipCard.next");
 
     private static readonly Color Ink = Color.FromRgba32(0x3B2A1EFF);
     private static readonly Color Soft = Color.FromRgba32(0x7A6452FF);
@@ -58,10 +59,7 @@ public sealed class NativeTipCard : Behaviour
     public void Next()
     {
         var (picture, tip) = HouseTips.At(Placement + _tip++);
-        if (TipText is not null)
-        {
-            TipText.Text = tip;
-        }
+        TipText?.SetText(tip);
         if (TipPicture is not null)
         {
             TipPicture.Sprite = Engine.Resources.LoadSprite(picture);
@@ -78,7 +76,7 @@ public sealed class NativeTipCard : Behaviour
             next.OnClick.AddListener(Next);
             if (next.GetComponentInChildren<Label>(includeInactive: true) is { } label)
             {
-                label.Text = NextText;
+                label.SetText(NextText);
             }
             if (pulse && next.GetComponent<LumAutoScale>() is null)
             {
@@ -95,7 +93,7 @@ public sealed class NativeTipCard : Behaviour
         back.RaycastTarget = false;
         var tag = UIBuilder.Image(back, "Tag", Color.White, resources.LoadSprite("UI/button_orange")).Place(UIAnchor.Top, new Vector2(0f, 34f), new Vector2(220f, 76f));
         tag.RaycastTarget = false;
-        UIBuilder.Label(tag, "Heading", "<b>" + Heading + "</b>", 36f, Color.White).Stretch(0f, 8f, 0f, 0f).RaycastTarget = false;
+        TextUI.Label(tag, "Heading", LocalText.Pattern("<b>{0}</b>", Heading), 36f, Color.White).Stretch(0f, 8f, 0f, 0f).RaycastTarget = false;
         var badge = UIBuilder.Image(back, "Badge", Color.White, resources.LoadSprite("UI/badge_circle")).Place(UIAnchor.Top, new Vector2(0f, -70f), new Vector2(200f, 200f));
         badge.RaycastTarget = false;
         var picture = UIBuilder.Image(badge, "Picture", Color.White).Place(0f, 0f, 160f, 160f);
@@ -103,7 +101,7 @@ public sealed class NativeTipCard : Behaviour
         picture.RaycastTarget = false;
         var text = UIBuilder.Label(back, "Tip", string.Empty, 34f, Ink, TextAnchor.UpperCenter).Stretch(34f, 50f, 34f, 296f);
         text.RaycastTarget = false;
-        UIBuilder.Label(back, "Sponsor", AdBannerStrip.SponsorTag, 24f, Soft, TextAnchor.LowerRight).Place(UIAnchor.BottomRight, new Vector2(-30f, 22f), new Vector2(120f, 34f)).RaycastTarget = false;
+        TextUI.Label(back, "Sponsor", AdBannerStrip.SponsorTag, 24f, Soft, TextAnchor.LowerRight).Place(UIAnchor.BottomRight, new Vector2(-30f, 22f), new Vector2(120f, 34f)).RaycastTarget = false;
         var card = back.GameObject.AddComponent<NativeTipCard>();
         card.TipText = text;
         card.TipPicture = picture;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -14,13 +15,13 @@ internal static class ReviewPromptView
     public const string AskName = "haoPing";
     public const string ThanksName = "haoPingCallBack";
 
-    public const string Title = "喜欢这个游戏吗？";
-    public const string AskText = "给我们一个好评，让更多小伙伴一起来躲猫猫！";
-    public const string RateText = "好评";
-    public const string NoText = "不了，谢谢";
-    public const string ThanksTitle = "谢谢你的好评！";
-    public const string ThanksText = "我们会继续做出更多好玩的关卡。";
-    public const string OkText = "好的";
+    public static readonly LocalText Title = LocalText.Of("review.title");
+    public static readonly LocalText AskText = LocalText.Of("review.ask");
+    public static readonly LocalText RateText = LocalText.Of("review.rate");
+    public static readonly LocalText NoText = LocalText.Of("review.no");
+    public static readonly LocalText ThanksTitle = LocalText.Of("review.thanksTitle");
+    public static readonly LocalText ThanksText = LocalText.Of("review.thanks");
+    public static readonly LocalText OkText = LocalText.Of("review.ok");
 
     /// <summary>Over the layers and the loading indicator, under a purchase dialog, the notifications and the breaks.</summary>
     public const int SortingOrder = 1050;
@@ -51,7 +52,7 @@ internal static class ReviewPromptView
     }
 
     /// <summary>The panel <paramref name="name"/>: the screen dimmed behind a cream card with a picture, a bold title and one line of text.</summary>
-    private static (Image Panel, Image Card) Card(Canvas canvas, string name, string title, string text, string picture)
+    private static (Image Panel, Image Card) Card(Canvas canvas, string name, LocalText title, LocalText text, string picture)
     {
         var resources = canvas.Engine.Resources;
         var dim = UIBuilder.Image(canvas, name, new Color(0f, 0f, 0f, 0.6f)).Stretch();
@@ -59,14 +60,14 @@ internal static class ReviewPromptView
         var face = UIBuilder.Image(card, "Picture", Color.White, resources.LoadSprite(picture)).Place(UIAnchor.Top, new Vector2(0f, 80f), new Vector2(190f, 190f));
         face.PreserveAspect = true;
         face.RaycastTarget = false;
-        UIBuilder.Label(card, "Title", "<b>" + title + "</b>", 54f, Ink).Place(0f, 70f, 800f, 80f).RaycastTarget = false;
-        UIBuilder.Label(card, "Text", text, 36f, Soft).Place(0f, -20f, 800f, 100f).RaycastTarget = false;
+        TextUI.Label(card, "Title", LocalText.Pattern("<b>{0}</b>", title), 54f, Ink).Place(0f, 70f, 800f, 80f).RaycastTarget = false;
+        TextUI.Label(card, "Text", text, 36f, Soft).Place(0f, -20f, 800f, 100f).RaycastTarget = false;
         return (dim, card);
     }
 
-    private static Button Pill(Component card, string name, string sprite, string text, Color textColor, Vector2 at)
+    private static Button Pill(Component card, string name, string sprite, LocalText text, Color textColor, Vector2 at)
     {
-        var button = UIBuilder.Button(card, name, "<b>" + text + "</b>", 42f, Color.White, textColor);
+        var button = TextUI.Button(card, name, LocalText.Pattern("<b>{0}</b>", text), 42f, Color.White, textColor);
         ((Image)button.TargetGraphic!).Sprite = card.Engine.Resources.LoadSprite(sprite);
         button.GetComponentInChildren<Label>(includeInactive: true)!.Stretch(20f, 14f, 20f, 0f);
         return button.Place(UIAnchor.Bottom, at, new Vector2(300f, 110f));

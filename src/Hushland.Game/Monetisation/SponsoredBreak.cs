@@ -1,4 +1,4 @@
-using System.Globalization;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -140,7 +140,7 @@ public sealed class SponsoredBreak : Behaviour
         if (CountdownText is not null)
         {
             var format = IsInterstitial ? SponsoredBreakView.InterstitialCountdownFormat : SponsoredBreakView.CountdownFormat;
-            CountdownText.Text = string.Format(CultureInfo.InvariantCulture, format, left);
+            CountdownText.SetText(format.With(left));
         }
         if (ProgressFill is not null)
         {

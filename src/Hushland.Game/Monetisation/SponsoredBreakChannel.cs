@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using LumSdk.Notify;
 
@@ -14,7 +15,7 @@ namespace Hushland.Game.Monetisation;
 public sealed partial class SponsoredBreakChannel(Engine engine) : IAdChannel
 {
     /// <summary>The age-rating notice ("904"): the game is for players of eight and over.</summary>
-    public const string AgeNotice = "适龄提示：本游戏适合 8 岁以上的玩家。";
+    public static readonly LocalText AgeNotice = LocalText.Of("ads.ageNotice");
 
     public const string AgeNoticeCode = "904";
 
@@ -62,7 +63,7 @@ public sealed partial class SponsoredBreakChannel(Engine engine) : IAdChannel
         if (code == AgeNoticeCode && Settings.ageNoticeOnStart)
         {
             engine.Log.Info("ads: channel function 904: the age-rating notice");
-            LumNotifyController.Of(engine)?.AddNotify(AgeNotice);
+            LumNotifyController.Of(engine)?.AddNotifyText(AgeNotice);
             return;
         }
         engine.Log.Info($"ads: channel function {code}: nothing to show on the desktop");

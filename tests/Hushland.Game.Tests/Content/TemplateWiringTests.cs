@@ -42,6 +42,8 @@ public class TemplateWiringTests
         "NativeAdCtl.m_AdButton",
         // Taken from the scene the screen opens in: its sound player and the home scene's panel manager.
         "UISetting.audioManager", "SettingUI.audioManager", "SettingUI.uiManager",
+        // Filled only while a cell of the key table waits for its new key.
+        "UISetting.Rebinding",
     };
 
     [Fact]

@@ -1,6 +1,7 @@
 using Hushland.Game.Monetisation;
 using Hushland.Game.Shared;
 using Hushland.Game.Tests.Data;
+using Hushland.Game.Tests.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using Hushland.Testing;
@@ -124,7 +125,7 @@ public sealed class DesktopChannelTests : IDisposable
         var strip = Channel.Banner!;
         Assert.True(strip.IsShowing);
         var first = strip.TipText!.Text;
-        Assert.StartsWith(HouseTips.Lead, first);
+        Assert.StartsWith(Words.Chinese(HouseTips.Lead), first);
         // On the bottom edge of the screen, slim, and in the middle.
         var rect = strip.GetComponentInChildren<Image>()!.RectTransform;
         var screen = rect.RootCanvas!.CanvasToScreen(rect.GetCanvasBounds().Center);
@@ -148,9 +149,9 @@ public sealed class DesktopChannelTests : IDisposable
         Channel.ShowNativeAd(200, holder.GameObject, button.GameObject, "UIYouDiedDialog", true, 0.8f, 1f, false);
         var card = holder.GetComponentInChildren<NativeTipCard>()!;
         var tip = card.TipText!.Text;
-        Assert.Contains(HouseTips.All, t => t.Tip == tip);
+        Assert.Contains(HouseTips.All, t => Words.Chinese(t.Tip) == tip);
         Assert.Equal(0.8f, card.Group!.Alpha);
-        Assert.Equal(NativeTipCard.NextText, button.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(Words.Chinese(NativeTipCard.NextText), button.GetComponentInChildren<Label>()!.Text);
 
         button.Press();
         Assert.NotEqual(tip, card.TipText.Text);
@@ -170,7 +171,7 @@ public sealed class DesktopChannelTests : IDisposable
     {
         var notify = LumNotifyController.Create(_engine);
         Channel.CallFunction("904");
-        Assert.Equal(SponsoredBreakChannel.AgeNotice, notify.notis![0].currentItem?.content);
+        Assert.Equal(Words.Chinese(SponsoredBreakChannel.AgeNotice), notify.notis![0].currentItem?.content);
 
         Ads.Settings.ageNoticeOnStart = false;
         Channel.CallFunction("904");

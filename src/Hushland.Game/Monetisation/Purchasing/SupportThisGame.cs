@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hushland.Game.Data;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using LumSdk;
 using LumSdk.Notify;
 using LumSdk.Support;
@@ -18,9 +19,9 @@ public sealed class SupportThisGame : ConnectivityWatch
     public const int RubyPack = 20;
 
     /// <summary>The banner that confirms a pack was credited.</summary>
-    public const string CoinsCredited = "已到账：{0} 金币";
+    public static readonly LocalText CoinsCredited = LocalText.Of("purchase.coinsCredited");
 
-    public const string RubiesCredited = "已到账：{0} 红宝石";
+    public static readonly LocalText RubiesCredited = LocalText.Of("purchase.rubiesCredited");
 
     [ThreadStatic]
     private static SupportThisGame? s_instance;
@@ -69,7 +70,7 @@ public sealed class SupportThisGame : ConnectivityWatch
         user.SaveLocalData();
         if (product.Id == products.RemoveAds.Id)
         {
-            UIPopup.OpenPopup("NOTIFY", "Buy remove ads successfull! Remove Ads unlimited!", _ => { }, false);
+            UIPopup.OpenPopup(LocalText.Of("purchase.removeAdsTitle"), LocalText.Of("purchase.removeAdsDone"), _ => { }, false);
         }
         else if (coin)
         {
@@ -96,11 +97,11 @@ public sealed class SupportThisGame : ConnectivityWatch
         {
             return;
         }
-        UIPopup.OpenPopup("FAILED!", "You cancelled or internet connection error!", _ => { }, false);
+        UIPopup.OpenPopup(LocalText.Of("purchase.failedTitle"), LocalText.Of("purchase.failed"), _ => { }, false);
     }
 
-    private void Credited(string format, int amount) =>
-        LumNotifyController.Of(Engine)?.AddNotify(string.Format(CultureInfo.InvariantCulture, format, amount), LumNotifyController.TypeNotify.Success);
+    private void Credited(LocalText format, int amount) =>
+        LumNotifyController.Of(Engine)?.AddNotifyText(format.With(amount), LumNotifyController.TypeNotify.Success);
 
     protected override void Awake()
     {

@@ -25,7 +25,7 @@ public static class HomeLayerTemplates
         var text = UIBuilder.Label(panel, "Content", string.Empty, 56f, HomeArt.Ink).Place(0f, 20f, 640f, 120f);
         text.Bold = true;
         layer.contentText = text;
-        var ok = HomeArt.SpriteButton(panel, "BtClose", "UI/button_green", "确定", 44f).Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(300f, 100f));
+        var ok = HomeArt.SpriteButton(panel, "BtClose", "UI/button_green", UIPopup.DefaultOk, 44f).Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(300f, 100f));
         ok.OnClick.AddListener(layer.OnClickClose);
     }
 }

@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
@@ -13,8 +14,8 @@ public static class HomeLayers
     public const string GetMoreRuby = TopUp.UIPopupGetMoreRuby.LayerName;
     public const string GetMoreCoin = TopUp.UIPopupGetMoreCoin.LayerName;
 
-    public const string ComingSoonTitle = "即将来临";
-    public const string ComingSoonText = " 我们正在更新!";
+    public static readonly LocalText ComingSoonTitle = LocalText.Of("home.comingSoonTitle");
+    public static readonly LocalText ComingSoonText = LocalText.Of("home.comingSoon");
 
     /// <summary>
     /// The notice for something not available yet. It carries the corner close button: a notice with

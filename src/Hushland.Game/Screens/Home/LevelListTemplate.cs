@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -26,10 +27,10 @@ public static class LevelListTemplate
         var manager = root.AddComponent<StartMainUIManager>();
 
         // The mode tabs sit in the top bar, between the wallet and the screen buttons of the home layer.
-        var survivor = HomeArt.SpriteButton(canvas, "SurvivorTab", "UI/button_orange", "生存模式", 36f)
+        var survivor = HomeArt.SpriteButton(canvas, "SurvivorTab", "UI/button_orange", LocalText.Of("home.survivalMode"), 36f)
             .Place(UIAnchor.Top, new Vector2(-110f, -48f), new Vector2(240f, 84f));
         survivor.OnClick.AddListener(manager.SoundBtnClick);
-        var hostile = HomeArt.SpriteButton(canvas, "HostileTab", "UI/button_grey", "对抗模式", 36f)
+        var hostile = HomeArt.SpriteButton(canvas, "HostileTab", "UI/button_grey", LocalText.Of("home.battleMode"), 36f)
             .Place(UIAnchor.Top, new Vector2(150f, -48f), new Vector2(240f, 84f));
         hostile.OnClick.AddListener(manager.SelectBattleMode);
         manager.HostileMode = hostile.GameObject;

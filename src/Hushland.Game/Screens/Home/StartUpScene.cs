@@ -4,6 +4,7 @@ using Hushland.Game.Monetisation;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -60,9 +61,9 @@ public static class StartUpScene
         var panelObject = new GameObject("LoadingUI", kept.Transform);
         var canvas = UIBuilder.AddCanvas(panelObject, LoadingSortingOrder);
         UIBuilder.Image(canvas, "Background", HomeArt.Night).Stretch();
-        var title = UIBuilder.Label(canvas, "Title", "加载中…", 64f, Color.White).Place(0f, 150f, 900f, 100f);
+        var title = TextUI.Label(canvas, "Title", LumLayerController.LoadingText, 64f, Color.White).Place(0f, 150f, 900f, 100f);
         title.Bold = true;
-        UIBuilder.Label(canvas, "Tip", "小心怪物！躲进伪装里，它们就看不见你。", 34f, HomeArt.Gold).Place(0f, -200f, 1200f, 60f);
+        TextUI.Label(canvas, "Tip", LocalText.Of("loading.tip"), 34f, HomeArt.Gold).Place(0f, -200f, 1200f, 60f);
 
         var back = HomeArt.Picture(canvas, "BarBack", "UI/bar_back").Place(0f, -80f, barWidth, 48f);
         back.PreserveAspect = false;

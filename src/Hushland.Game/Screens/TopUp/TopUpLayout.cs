@@ -3,6 +3,7 @@ using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Screens.Daily;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -15,11 +16,11 @@ namespace Hushland.Game.Screens.TopUp;
 /// </summary>
 internal static class TopUpLayout
 {
-    public const string CoinTitle = "获取金币";
-    public const string RubyTitle = "获取红宝石";
-    public const string FreeHeading = "免费领取";
-    public const string PackHeading = "超值礼包";
-    public const string WatchText = "看视频";
+    public static readonly LocalText CoinTitle = LocalText.Of("topUp.coinTitle");
+    public static readonly LocalText RubyTitle = LocalText.Of("topUp.rubyTitle");
+    public static readonly LocalText FreeHeading = LocalText.Of("topUp.freeHeading");
+    public static readonly LocalText PackHeading = LocalText.Of("topUp.packHeading");
+    public static readonly LocalText WatchText = LocalText.Of("topUp.watch");
     public const int FlyingIcons = 8;
 
     private static readonly Vector2 TileSize = new(440f, 500f);
@@ -50,7 +51,7 @@ internal static class TopUpLayout
     }
 
     /// <summary>Builds the popup and returns the free tile's button and the pack's purchase button.</summary>
-    private static (Button Free, Button Buy) Build(TopUpPopup popup, RectTransform content, string title, Offer free, Offer pack, Product product)
+    private static (Button Free, Button Buy) Build(TopUpPopup popup, RectTransform content, LocalText title, Offer free, Offer pack, Product product)
     {
         var wallet = HomeWallet.Build(content);
         var (card, _) = CardLayout.Card(content, HomeLayerTemplates.Dim, title, new Vector2(0f, -50f), new Vector2(1100f, 680f), 560f);
@@ -86,11 +87,11 @@ internal static class TopUpLayout
     }
 
     /// <summary>One offer: the tile, its heading, the glowing picture and the amount under it.</summary>
-    private static (Image Tile, Platform.Core.Transform Icon) Tile(Image card, string name, float x, string sprite, string heading, Offer offer)
+    private static (Image Tile, Platform.Core.Transform Icon) Tile(Image card, string name, float x, string sprite, LocalText heading, Offer offer)
     {
         var tile = RoundArt.Picture(card, name, sprite).Place(x, -20f, TileSize.X, TileSize.Y);
         tile.PreserveAspect = false;
-        UIBuilder.Label(tile, "Heading", "<b>" + heading + "</b>", 44f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -28f), new Vector2(400f, 70f));
+        TextUI.Label(tile, "Heading", LocalText.Pattern("<b>{0}</b>", heading), 44f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -28f), new Vector2(400f, 70f));
         RoundArt.Picture(tile, "Glow", DailyArt.Glow).Place(0f, 70f, 340f, 260f);
         var icon = RoundArt.Picture(tile, "Icon", offer.Icon).Place(0f, 70f, offer.IconSize.X, offer.IconSize.Y);
         var amount = UIBuilder.Label(tile, "Amount", "<b>" + offer.Amount + "</b>", 64f, DailyArt.Amount).Place(0f, -70f, 400f, 84f);

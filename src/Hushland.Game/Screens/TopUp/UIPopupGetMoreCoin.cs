@@ -4,6 +4,7 @@ using Hushland.Game.Monetisation;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using LumSdk.Notify;
 
 namespace Hushland.Game.Screens.TopUp;
@@ -14,7 +15,7 @@ public sealed class UIPopupGetMoreCoin : TopUpPopup
     public const string LayerName = "UIPopupGetMoreCoin";
     public const int FreeCoins = 300;
     public const int FreeRubies = 1;
-    public const string Credited = "已获得 {0} 金币和 {1} 红宝石";
+    public static readonly LocalText Credited = LocalText.Of("topUp.creditedBoth");
 
 #pragma warning disable IDE1006 // the popup's field name
     public IAPButton? coinIAP;
@@ -39,6 +40,6 @@ public sealed class UIPopupGetMoreCoin : TopUpPopup
         tween?.OnTweenObj();
         Events.Post(this, GameEvents.UpdateCoin);
         Events.Post(this, GameEvents.UpdateRuby);
-        notify?.AddNotify(string.Format(CultureInfo.InvariantCulture, Credited, FreeCoins, FreeRubies), LumNotifyController.TypeNotify.Success);
+        notify?.AddNotifyText(Credited.With(FreeCoins, FreeRubies), LumNotifyController.TypeNotify.Success);
     }
 }

@@ -4,6 +4,7 @@ using Hushland.Game.Monetisation;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using LumSdk.Notify;
 
 namespace Hushland.Game.Screens.TopUp;
@@ -13,7 +14,7 @@ public sealed class UIPopupGetMoreRuby : TopUpPopup
 {
     public const string LayerName = "UIPopupGetMoreRuby";
     public const int FreeRubies = 3;
-    public const string Credited = "已获得 {0} 红宝石";
+    public static readonly LocalText Credited = LocalText.Of("topUp.creditedRubies");
 
 #pragma warning disable IDE1006 // the popup's field name
     public IAPButton? rubyIAP;
@@ -33,6 +34,6 @@ public sealed class UIPopupGetMoreRuby : TopUpPopup
     {
         tween?.OnTweenRuby();
         Events.Post(this, GameEvents.UpdateRuby);
-        notify?.AddNotify(string.Format(CultureInfo.InvariantCulture, Credited, FreeRubies), LumNotifyController.TypeNotify.Success);
+        notify?.AddNotifyText(Credited.With(FreeRubies), LumNotifyController.TypeNotify.Success);
     }
 }
