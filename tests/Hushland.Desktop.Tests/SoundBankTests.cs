@@ -12,7 +12,7 @@ public class SoundBankTests
         {
             "ButtonClick", "Music", "OpenDoor", "Warning", "Pick", "GreenWarning", "StateWin", "Win", "Lose", "PowerPunch",
             "Blue", "Green", "Obuga", "Dreamface", "Orange", "CollectCoin", "CollectRuby", "SuccessReward", "success",
-            "UnlockAchievement", "UnlockAchievement3", "FortuneSpin", "coin", "ruby", "GameMusic", "Heartbeat",
+            "UnlockAchievement", "UnlockAchievement3", "FortuneSpin", "WheelTick", "coin", "ruby", "GameMusic", "Heartbeat",
         };
         for (var i = 1; i <= 4; i++)
         {

@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Round;
@@ -40,5 +41,5 @@ public interface IRoundHud
     void OnClose();
 
     /// <summary>Shows a line of the first round's guide; null puts it away.</summary>
-    void ShowGuide(string? text);
+    void ShowGuide(LocalText? text);
 }

@@ -26,18 +26,18 @@ public class FirstRoundGuideTests
         Assert.Equal(w.Gm.NearestNeededBox(me), player.GuideTarget);
         Assert.True(player.ObjectInstructions[0].GameObject.ActiveSelf); // the arrow long before the last 20 seconds
         Assert.False(player.ObjectInstructions[1].GameObject.ActiveSelf);
-        Assert.Equal([FirstRoundGuide.FetchText], Lines(w));
+        Assert.Equal([FirstRoundGuide.FetchText.Key!], Lines(w));
 
         player.box = true; // picked up
         player.typeMission = TypeMission.hop_cuu_thuong;
         w.Runner.StepFrames(2);
         Assert.Null(player.GuideTarget);
-        Assert.Equal(FirstRoundGuide.DeliverText, Lines(w)[^1]);
+        Assert.Equal(FirstRoundGuide.DeliverText.Key, Lines(w)[^1]);
 
         w.Gm.AddMission(TypeMission.hop_cuu_thuong, -1); // delivered
         player.box = false;
         w.Runner.StepFrames(2);
-        Assert.Equal(FirstRoundGuide.DoneText, Lines(w)[^1]);
+        Assert.Equal(FirstRoundGuide.DoneText.Key, Lines(w)[^1]);
         w.Runner.StepSeconds(FirstRoundGuide.DoneSeconds + 0.1);
         Assert.Equal(string.Empty, Lines(w)[^1]);
         Assert.Null(player.GuideTarget);
@@ -56,13 +56,15 @@ public class FirstRoundGuideTests
         var at = new Vector2(2f, -6f);
         BossTemplates.Place(new LevelBoss("", "test", "Orange", at, false, false, 1.2f, 5f, [at, at]), w.Built.Root.Transform);
         w.Runner.StepSeconds(5.5);
-        Assert.Equal(FirstRoundGuide.MonsterText, Lines(w)[^1]);
+        Assert.Equal(FirstRoundGuide.MonsterText.Key, Lines(w)[^1]);
+        // The line names the key bound to hiding, as the player has bound it.
+        Assert.Equal("key.Space", player.GetComponent<FirstRoundGuide>()!.Line!.Args.Single()!.ToString());
         w.Gm.Hideplayer();
         w.Runner.StepFrames(2);
-        Assert.Equal(FirstRoundGuide.HiddenText, Lines(w)[^1]);
+        Assert.Equal(FirstRoundGuide.HiddenText.Key, Lines(w)[^1]);
         w.Runner.StepSeconds(FirstRoundGuide.MonsterSeconds);
-        Assert.Equal(1, Lines(w).Count(l => l == FirstRoundGuide.MonsterText));
-        Assert.NotEqual(FirstRoundGuide.HiddenText, Lines(w)[^1]);
+        Assert.Equal(1, Lines(w).Count(l => l == FirstRoundGuide.MonsterText.Key));
+        Assert.NotEqual(FirstRoundGuide.HiddenText.Key, Lines(w)[^1]);
     }
 
     [Theory]

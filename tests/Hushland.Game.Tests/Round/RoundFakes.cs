@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
@@ -57,7 +58,7 @@ internal sealed class FakeHud : LumLayer, IRoundHud, IRoundResult, ITimeoutPopup
 
     public void OnClose() => RoundFakes.Calls.Add("hud.OnClose");
 
-    public void ShowGuide(string? text) => RoundFakes.Calls.Add($"hud.ShowGuide {text}");
+    public void ShowGuide(LocalText? text) => RoundFakes.Calls.Add($"hud.ShowGuide {text}");
 
     public void Init(string text) => RoundFakes.Calls.Add($"{layerKey}.Init");
 

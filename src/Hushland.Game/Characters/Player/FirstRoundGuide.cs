@@ -1,7 +1,9 @@
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
+using Hushland.Platform.Input;
 
 namespace Hushland.Game.Characters.Player;
 
@@ -12,11 +14,13 @@ namespace Hushland.Game.Characters.Player;
 /// </summary>
 public sealed class FirstRoundGuide : Behaviour
 {
-    public const string FetchText = "跟着箭头，去拿箱子";
-    public const string DeliverText = "把它送到终点区域（跟着黄色箭头）";
-    public const string DoneText = "送到了！照这样把任务完成吧";
-    public const string MonsterText = "怪物来了！按空格键躲起来";
-    public const string HiddenText = "躲好了，等它走远再出来";
+    public static readonly LocalText FetchText = LocalText.Of("guide.fetch");
+    public static readonly LocalText DeliverText = LocalText.Of("guide.deliver");
+    public static readonly LocalText DoneText = LocalText.Of("guide.done");
+
+    /// <summary>"Hide", with the key the player has bound to hiding in its slot.</summary>
+    public static readonly LocalText MonsterText = LocalText.Of("guide.monster");
+    public static readonly LocalText HiddenText = LocalText.Of("guide.hidden");
 
     /// <summary>A monster this much beyond the light's reach is about to be seen: time to say hide.</summary>
     public const float WarnBeyondLight = 1.5f;
@@ -41,8 +45,8 @@ public sealed class FirstRoundGuide : Behaviour
 
     public DangerSense? Sense { get; set; }
 
-    /// <summary>The line on screen now (for tests), empty when none.</summary>
-    public string Line { get; private set; } = string.Empty;
+    /// <summary>The line on screen now, null when none.</summary>
+    public LocalText? Line { get; private set; }
 
     /// <summary>True for a player who has never finished a round of the first level, won or lost.</summary>
     public static bool IsFirstRound() => IsFirstRound(UserData.Instance?.GameData);
@@ -109,7 +113,7 @@ public sealed class FirstRoundGuide : Behaviour
         Player!.GuideTarget = _step == Step.Fetch ? gm.NearestNeededBox(GameManager.Flat(Transform.Position)) : null;
     }
 
-    private string? StepLine() => _step switch
+    private LocalText? StepLine() => _step switch
     {
         Step.Fetch => FetchText,
         Step.Deliver => DeliverText,
@@ -118,7 +122,7 @@ public sealed class FirstRoundGuide : Behaviour
     };
 
     /// <summary>Once a round, the first time a monster is about to come into the light: hide.</summary>
-    private string? MonsterLine()
+    private LocalText? MonsterLine()
     {
         if (!_warned && Sense is not null && Player?.LightObject is { } light
             && Sense.NearestDistance < light.PointLightOuterRadius + WarnBeyondLight)
@@ -131,17 +135,17 @@ public sealed class FirstRoundGuide : Behaviour
             return null;
         }
         _warnFor -= Time.DeltaTime;
-        return Player!.hide ? HiddenText : MonsterText;
+        return Player!.hide ? HiddenText : MonsterText.With(KeyNames.FirstKeyOf(Engine.Input.Bindings, Key.Hide));
     }
 
-    private void Say(GameManager gm, string? line)
+    private void Say(GameManager gm, LocalText? line)
     {
-        line ??= string.Empty;
-        if (line == Line)
+        // A line is the same while its key is: the monster's line is built anew each frame.
+        if (line?.Key == Line?.Key)
         {
             return;
         }
         Line = line;
-        gm.uiPlay?.ShowGuide(line.Length == 0 ? null : line);
+        gm.uiPlay?.ShowGuide(line);
     }
 }

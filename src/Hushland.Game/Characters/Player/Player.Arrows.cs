@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 using Hushland.Platform.Rendering;
@@ -122,17 +123,26 @@ public sealed partial class Player
 
     private static Vector2 Center(Collider2D c) => GameManager.Flat(c.Transform.Position);
 
-    private static readonly Dictionary<int, string> DistanceTexts = new();
+    private static readonly LocalText DistanceFormat = LocalText.Of("hud.distance");
 
-    /// <summary>"{0} m" for whole metres, made once per distance: the arrows relabel every frame.</summary>
-    private static string DistanceText(int metres)
+    private readonly Dictionary<int, string> _distanceTexts = new();
+    private string? _distancePattern;
+
+    /// <summary>"{0} m" for whole metres, made once per distance and language: the arrows relabel every frame.</summary>
+    private string DistanceText(int metres)
     {
-        if (!DistanceTexts.TryGetValue(metres, out var text))
+        var pattern = GameTexts.Of(Engine).Resolve(DistanceFormat);
+        if (pattern != _distancePattern)
         {
-            text = string.Format(CultureInfo.InvariantCulture, "{0} m", metres);
-            if (DistanceTexts.Count < 4096)
+            _distanceTexts.Clear();
+            _distancePattern = pattern;
+        }
+        if (!_distanceTexts.TryGetValue(metres, out var text))
+        {
+            text = GameTexts.Of(Engine).Resolve(DistanceFormat.With(metres));
+            if (_distanceTexts.Count < 4096)
             {
-                DistanceTexts[metres] = text;
+                _distanceTexts[metres] = text;
             }
         }
         return text;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Screens.Daily;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
@@ -16,17 +17,17 @@ namespace Hushland.Game.Screens.Home;
 /// </summary>
 public static class UIGameTemplate
 {
-    public const string GameTitle = "躲猫猫大作战";
+    public static readonly LocalText GameTitle = LocalText.Of("home.title");
 
     public static void Build(UIGame layer, RectTransform content)
     {
         BuildWallet(content);
 
-        var buttons = new (string Name, string Icon, string Caption, Action Click)[]
+        var buttons = new (string Name, string Icon, LocalText Caption, Action Click)[]
         {
-            ("Setting", "UI/settings", "设置", layer.ShowSettingLayer),
-            ("Spin", "UI/wheel", "转盘", layer.ShowSpinLayer),
-            ("Skin", "UI/shop", "皮肤", layer.ShowSkinLayer),
+            ("Setting", "UI/settings", LocalText.Of("home.settings"), layer.ShowSettingLayer),
+            ("Spin", "UI/wheel", LocalText.Of("home.spin"), layer.ShowSpinLayer),
+            ("Skin", "UI/shop", LocalText.Of("home.skin"), layer.ShowSkinLayer),
         };
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -36,14 +37,14 @@ public static class UIGameTemplate
             button.OnClick.AddListener(b.Click);
             AddSparkle(button, i);
         }
-        var removeAds = HomeArt.IconButton(content, "RemoveAds", "UI/video", "去广告")
+        var removeAds = HomeArt.IconButton(content, "RemoveAds", "UI/video", LocalText.Of("home.removeAds"))
             .Place(UIAnchor.TopRight, new Vector2(-40f, -30f), new Vector2(120f, 120f));
         removeAds.GameObject.AddComponent<IAPButton>().productId = PurchaseSettings.Current.RemoveAds.Id;
         layer.removeAdsObject = removeAds.GameObject;
         DailyButton.Build(content, UIAnchor.TopRight, new Vector2(-40f, -200f));
 
         var stage = UIBuilder.Node(content, "Stage").Place(UIAnchor.Left, new Vector2(60f, -40f), new Vector2(560f, 760f));
-        var title = UIBuilder.Label(stage, "Title", GameTitle, 72f, HomeArt.Gold).Place(UIAnchor.Top, Vector2.Zero, new Vector2(560f, 110f));
+        var title = TextUI.Label(stage, "Title", GameTitle, 72f, HomeArt.Gold).Place(UIAnchor.Top, Vector2.Zero, new Vector2(560f, 110f));
         title.Bold = true;
         BuildPlayerName(stage, layer);
         var figures = UIBuilder.Node(stage, "Figures").Place(UIAnchor.Bottom, new Vector2(0f, 150f), new Vector2(10f, 10f));
@@ -100,31 +101,36 @@ public static class UIGameTemplate
     /// <summary>What the corner of the home screen says: "v" and the game's version.</summary>
     public static string VersionText => "v" + GameVersion.Current;
 
-    /// <summary>Coins and rubies, each with its "more" button.</summary>
-    internal static void BuildWallet(RectTransform content)
+    /// <summary>
+    /// Coins and rubies, each with its "more" button, in the upper left corner; the icons are where
+    /// rewards fly to. Screens over the home screen show their own in the same place.
+    /// </summary>
+    internal static (GetMoreRubyAndCoin Counters, Transform CoinIcon, Transform RubyIcon) BuildWallet(RectTransform content)
     {
         var wallet = UIBuilder.Node(content, "Wallet").Place(UIAnchor.TopLeft, new Vector2(40f, -40f), new Vector2(660f, 100f));
         var counters = wallet.GameObject.AddComponent<GetMoreRubyAndCoin>();
-        var (coinText, coinChange, coinMore) = Counter(wallet, "Coin", "Item/Coin", 0f);
-        var (rubyText, rubyChange, rubyMore) = Counter(wallet, "Ruby", "Item/Ruby", 350f);
+        var (coinText, coinChange, coinMore, coinIcon) = Counter(wallet, "Coin", "Item/Coin", 0f);
+        var (rubyText, rubyChange, rubyMore, rubyIcon) = Counter(wallet, "Ruby", "Item/Ruby", 350f);
         counters.coinText = coinText;
         counters.coinChangeText = coinChange;
         counters.rubyText = rubyText;
         counters.rubyChangeText = rubyChange;
         coinMore.OnClick.AddListener(counters.GetMoreCoin);
         rubyMore.OnClick.AddListener(counters.GetMoreRuby);
+        return (counters, coinIcon, rubyIcon);
     }
 
-    private static (Label Value, Label Change, Button More) Counter(RectTransform wallet, string name, string icon, float x)
+    private static (Label Value, Label Change, Button More, Transform Icon) Counter(RectTransform wallet, string name, string icon, float x)
     {
         var pill = UIBuilder.Image(wallet, name, HomeArt.PillColor).Place(UIAnchor.Left, new Vector2(x + 40f, 0f), new Vector2(270f, 76f));
         pill.RaycastTarget = false;
-        HomeArt.Picture(pill, "Icon", icon).Place(UIAnchor.Left, new Vector2(-44f, 0f), new Vector2(96f, 96f)).RaycastTarget = false;
+        var picture = HomeArt.Picture(pill, "Icon", icon).Place(UIAnchor.Left, new Vector2(-44f, 0f), new Vector2(96f, 96f));
+        picture.RaycastTarget = false;
         var value = UIBuilder.Label(pill, "Value", "0", 42f, Color.White).Place(0f, 0f, 170f, 70f);
         value.Bold = true;
         var change = UIBuilder.Label(pill, "Change", string.Empty, 34f, HomeArt.Gold).Place(UIAnchor.Bottom, new Vector2(0f, -48f), new Vector2(200f, 48f));
         change.Bold = true;
         var more = HomeArt.SpriteButton(pill, "More", "UI/button_green", "+", 48f).Place(UIAnchor.Right, new Vector2(-6f, 0f), new Vector2(80f, 64f));
-        return (value, change, more);
+        return (value, change, more, picture.Transform);
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hushland.Game.Monetisation;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -13,16 +15,16 @@ namespace Hushland.Game.Screens.Round;
 internal static class DeathLayout
 {
     public const int Rows = 4;
-    public const string Title = "任务失败";
-    public const string CaughtText = "被怪物抓住了！";
-    public const string CaughtSubtitle = "下次一定能把东西都送到！";
-    public const string TimeUpTitle = "时间到！";
-    public const string TimeUpLine = "东西还没送齐，时间就用完了";
-    public const string TimeUpText = "时间用完了！";
-    public const string TimeUpSubtitle = "下次动作再快一点！";
-    public const string RetryText = "再试一次";
-    public const string HomeText = "返回主页";
-    public const string DoneText = "完成";
+    public static readonly LocalText Title = LocalText.Of("death.title");
+    public static readonly LocalText CaughtText = LocalText.Of("death.caught");
+    public static readonly LocalText CaughtSubtitle = LocalText.Of("death.subtitle");
+    public static readonly LocalText TimeUpTitle = LocalText.Of("death.timeUpTitle");
+    public static readonly LocalText TimeUpLine = LocalText.Of("death.timeUpLine");
+    public static readonly LocalText TimeUpText = LocalText.Of("death.timeUp");
+    public static readonly LocalText TimeUpSubtitle = LocalText.Of("death.timeUpSubtitle");
+    public static readonly LocalText RetryText = LocalText.Of("death.retry");
+    public static readonly LocalText HomeText = LocalText.Of("death.home");
+    public static readonly LocalText DoneText = LocalText.Of("death.done");
 
     /// <summary>Every kind with a jump-scare face, in the order of the monster catalogue.</summary>
     public static readonly string[] ScareKinds = ["Blue", "Green", "Obuga", "Dreamface", "Orange"];
@@ -58,14 +60,14 @@ internal static class DeathLayout
         died.panel = panel.RectTransform;
         var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_red").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(600f, 140f));
         ribbon.PreserveAspect = false;
-        UIBuilder.Label(ribbon, "Title", "<b>" + Title + "</b>", 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        TextUI.Label(ribbon, "Title", LocalText.Pattern("<b>{0}</b>", Title), 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
 
         // What ended the round: the monster that caught the player, or the clock.
         var cause = UIBuilder.Image(panel, "Cause", RowColor).Place(UIAnchor.Top, new Vector2(0f, -110f), new Vector2(820f, 150f));
         cause.RaycastTarget = false;
         died.causePicture = RoundArt.Picture(cause, "Picture", "Monsters/Blue/idle").Place(UIAnchor.Left, new Vector2(20f, 0f), new Vector2(130f, 130f));
-        died.causeText = UIBuilder.Label(cause, "Text", "<b>" + CaughtText + "</b>", 46f, RoundArt.Ink, TextAnchor.MiddleLeft).Place(UIAnchor.Left, new Vector2(180f, 24f), new Vector2(620f, 64f));
-        died.causeSubtitle = UIBuilder.Label(cause, "Subtitle", CaughtSubtitle, 34f, RoundArt.InkSoft, TextAnchor.MiddleLeft).Place(UIAnchor.Left, new Vector2(180f, -34f), new Vector2(620f, 52f));
+        died.causeText = TextUI.Label(cause, "Text", LocalText.Pattern("<b>{0}</b>", CaughtText), 46f, RoundArt.Ink, TextAnchor.MiddleLeft).Place(UIAnchor.Left, new Vector2(180f, 24f), new Vector2(620f, 64f));
+        died.causeSubtitle = TextUI.Label(cause, "Subtitle", CaughtSubtitle, 34f, RoundArt.InkSoft, TextAnchor.MiddleLeft).Place(UIAnchor.Left, new Vector2(180f, -34f), new Vector2(620f, 52f));
 
         died.uiItemDies = new UIItemDie[Rows];
         for (var i = 0; i < Rows; i++)
@@ -77,7 +79,22 @@ internal static class DeathLayout
         retry.OnClick.AddListener(died.OnClickContinue);
         var home = RoundArt.PillButton(panel, "Home", "UI/button_blue", "UI/home", HomeText, 46f).Place(UIAnchor.Bottom, new Vector2(230f, 44f), new Vector2(420f, 130f));
         home.OnClick.AddListener(died.OnClickClose);
+        AddNativeAd(dialog);
         dialog.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A native ad beside the summary, in the margin right of the panel: it comes two seconds after the
+    /// summary and changes every so often while the player reads it.
+    /// </summary>
+    private static void AddNativeAd(Image dialog)
+    {
+        var holder = UIBuilder.Node(dialog, "NativeAdHolder").Place(750f, -30f, 320f, 470f);
+        var native = dialog.GameObject.AddComponent<NativeAdCtl>();
+        native.m_AdID = AdServices.Of(dialog.Engine).Settings.nativeDefault;
+        native.m_AdImage = holder.GameObject;
+        native.bRepeatShow = true;
+        native.m_SceneName = UIYouDiedDialog.LayerName;
     }
 
     /// <summary>The time-out's ending: the stopped clock over the night, instead of a monster's face.</summary>
@@ -86,8 +103,8 @@ internal static class DeathLayout
         var night = UIBuilder.Image(content, "TimeUp", NightBlue).Stretch();
         var clock = RoundArt.Picture(night, "Clock", "UI/clock").Place(0f, 110f, 420f, 420f);
         clock.GameObject.Name = "Clock";
-        UIBuilder.Label(night, "Title", "<b>" + TimeUpTitle + "</b>", 120f, RoundArt.Gold).Place(0f, -200f, 1200f, 160f);
-        UIBuilder.Label(night, "Line", TimeUpLine, 46f, new Color(1f, 1f, 1f, 0.8f)).Place(0f, -310f, 1200f, 70f);
+        TextUI.Label(night, "Title", LocalText.Pattern("<b>{0}</b>", TimeUpTitle), 120f, RoundArt.Gold).Place(0f, -200f, 1200f, 160f);
+        TextUI.Label(night, "Line", TimeUpLine, 46f, new Color(1f, 1f, 1f, 0.8f)).Place(0f, -310f, 1200f, 70f);
         night.GameObject.SetActive(false);
         return night.GameObject;
     }
@@ -123,7 +140,7 @@ internal static class DeathLayout
         item.textValue = UIBuilder.Label(row, "Value", "0/0", 56f, RoundArt.Ink).Place(0f, 0f, 300f, 90f);
         item.textValue.Bold = true;
         item.TickBtn = RoundArt.IconButton(row, "Tick", "UI/check").Place(UIAnchor.Right, new Vector2(-150f, 0f), new Vector2(96f, 96f));
-        var done = UIBuilder.Label(row, "Done", "<b>" + DoneText + "</b>", 34f, DoneColor, TextAnchor.MiddleLeft).Place(UIAnchor.Right, new Vector2(-20f, 0f), new Vector2(120f, 60f));
+        var done = TextUI.Label(row, "Done", LocalText.Pattern("<b>{0}</b>", DoneText), 34f, DoneColor, TextAnchor.MiddleLeft).Place(UIAnchor.Right, new Vector2(-20f, 0f), new Vector2(120f, 60f));
         item.tickObj = done.GameObject;
         item.TickBtn.GameObject.SetActive(false);
         done.GameObject.SetActive(false);

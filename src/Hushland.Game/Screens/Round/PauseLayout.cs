@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -11,16 +12,16 @@ namespace Hushland.Game.Screens.Round;
 internal static class PauseLayout
 {
     public const int SortingOrder = 900;
-    public const string Title = "已暂停";
-    public const string ResumeText = "继续";
-    public const string RestartText = "重新开始";
-    public const string HomeText = "返回主页";
-    public const string Hint = "按 Esc 继续";
-    public const string RestartQuestion = "重新开始这一关？";
-    public const string HomeQuestion = "返回主页？";
-    public const string QuestionDetail = "这一局的进度不会保留。";
-    public const string YesText = "确定";
-    public const string NoText = "取消";
+    public static readonly LocalText Title = LocalText.Of("pause.title");
+    public static readonly LocalText ResumeText = LocalText.Of("pause.resume");
+    public static readonly LocalText RestartText = LocalText.Of("pause.restart");
+    public static readonly LocalText HomeText = LocalText.Of("pause.home");
+    public static readonly LocalText Hint = LocalText.Of("pause.hint");
+    public static readonly LocalText RestartQuestion = LocalText.Of("pause.restartQuestion");
+    public static readonly LocalText HomeQuestion = LocalText.Of("pause.homeQuestion");
+    public static readonly LocalText QuestionDetail = LocalText.Of("pause.questionDetail");
+    public static readonly LocalText YesText = LocalText.Of("pause.yes");
+    public static readonly LocalText NoText = LocalText.Of("pause.no");
 
     /// <summary>How far the card stands in from the right edge, in reference pixels (1920 wide).</summary>
     public const float RightMargin = 80f;
@@ -44,12 +45,12 @@ internal static class PauseLayout
         restart.OnClick.AddListener(control.AskRestart);
         var home = RoundArt.PillButton(card, "Home", "UI/button_blue", "UI/home", HomeText, 50f).Place(UIAnchor.Top, new Vector2(0f, -470f), new Vector2(440f, 130f));
         home.OnClick.AddListener(control.AskHome);
-        UIBuilder.Label(card, "Hint", Hint, 34f, RoundArt.InkSoft).Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(500f, 60f));
+        TextUI.Label(card, "Hint", Hint, 34f, RoundArt.InkSoft).Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(500f, 60f));
 
         var question = Card(dim, "Question", 560f);
         Ribbon(question, Title);
-        var text = UIBuilder.Label(question, "Text", "<b>" + RestartQuestion + "</b>", 48f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -140f), new Vector2(520f, 70f));
-        UIBuilder.Label(question, "Detail", QuestionDetail, 34f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -220f), new Vector2(520f, 56f));
+        var text = TextUI.Label(question, "Text", Question(RestartQuestion), 48f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -140f), new Vector2(520f, 70f));
+        TextUI.Label(question, "Detail", QuestionDetail, 34f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -220f), new Vector2(520f, 56f));
         var yes = RoundArt.PillButton(question, "Yes", "UI/button_red", YesText, 46f).Place(UIAnchor.Bottom, new Vector2(-130f, 50f), new Vector2(240f, 120f));
         yes.OnClick.AddListener(control.Confirm);
         var no = RoundArt.PillButton(question, "No", "UI/button_grey", NoText, 46f).Place(UIAnchor.Bottom, new Vector2(130f, 50f), new Vector2(240f, 120f));
@@ -67,10 +68,13 @@ internal static class PauseLayout
         return card;
     }
 
-    private static void Ribbon(Image card, string title)
+    /// <summary>The question as the card shows it, in bold.</summary>
+    public static LocalText Question(LocalText question) => LocalText.Pattern("<b>{0}</b>", question);
+
+    private static void Ribbon(Image card, LocalText title)
     {
         var ribbon = RoundArt.Picture(card, "Ribbon", "UI/button_orange").Place(UIAnchor.Top, new Vector2(0f, 55f), new Vector2(420f, 120f));
         ribbon.PreserveAspect = false;
-        UIBuilder.Label(ribbon, "Title", "<b>" + title + "</b>", 54f, Color.White).Stretch(0f, 14f, 0f, 0f);
+        TextUI.Label(ribbon, "Title", title, 54f, Color.White).Stretch(0f, 14f, 0f, 0f);
     }
 }

@@ -1,6 +1,7 @@
 using Hushland.Game.Round;
 using Hushland.Game.Scenes;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 
@@ -155,7 +156,7 @@ public sealed class RoundPauseControl : Behaviour
         _parts.Question.SetActive(asking != Leave.None);
         if (_parts.QuestionText is { } text)
         {
-            text.Text = asking == Leave.Restart ? PauseLayout.RestartQuestion : PauseLayout.HomeQuestion;
+            text.SetText(PauseLayout.Question(asking == Leave.Restart ? PauseLayout.RestartQuestion : PauseLayout.HomeQuestion));
         }
     }
 

@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.Rendering;
@@ -61,18 +62,17 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
     }
 
     /// <summary>The first round's guide line; null or empty puts it away.</summary>
-    public void ShowGuide(string? text)
+    public void ShowGuide(LocalText? text)
     {
         if (guideText is null)
         {
             return;
         }
-        var shown = !string.IsNullOrEmpty(text);
-        if (shown && guideText.Text != text)
+        if (text is not null)
         {
-            guideText.Text = text!;
+            guideText.SetText(text);
         }
-        guideText.GameObject.SetActive(shown);
+        guideText.GameObject.SetActive(text is not null);
     }
 
     /// <summary>
@@ -137,14 +137,13 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
     }
 
     /// <summary>
-    /// On a desktop the hide button also answers the space bar, the H key and the gamepad's B button
-    /// (the host's hide key), while nothing covers the HUD and the round is in play (not while the
+    /// On a desktop the hide button also answers the hide key (Space, H and the gamepad's B unless the
+    /// player bound others), while nothing covers the HUD and the round is in play (not while the
     /// settings screen holds it paused and its name field takes the letters).
     /// </summary>
     protected override void Update()
     {
-        var pressed = Engine.Input.WasPressed(Key.Space) || Engine.Input.WasPressed(Key.Hide);
-        if (pressed && StaticData.IsPlay && graphicRaycaster is { Enabled: true })
+        if (Engine.Input.WasPressed(Key.Hide) && StaticData.IsPlay && graphicRaycaster is { Enabled: true })
         {
             OnClickHide();
         }

@@ -4,6 +4,7 @@ using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
 using Hushland.Game.Scenes;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
@@ -139,11 +140,11 @@ public sealed class UIYouDiedDialog : LumLayer
         }
         if (causeText is not null)
         {
-            causeText.Text = "<b>" + (killer is null ? DeathLayout.TimeUpText : DeathLayout.CaughtText) + "</b>";
+            causeText.SetText(LocalText.Pattern("<b>{0}</b>", killer is null ? DeathLayout.TimeUpText : DeathLayout.CaughtText));
         }
         if (causeSubtitle is not null)
         {
-            causeSubtitle.Text = killer is null ? DeathLayout.TimeUpSubtitle : DeathLayout.CaughtSubtitle;
+            causeSubtitle.SetText(killer is null ? DeathLayout.TimeUpSubtitle : DeathLayout.CaughtSubtitle);
         }
     }
 

@@ -17,7 +17,6 @@ public class HomeButtonTests : IDisposable
         _world.Engine.FindObjectsOfType<Platform.UI.Button>().Single(b => b.GameObject.Name == name);
 
     [Theory]
-    [InlineData("Spin")]
     [InlineData("HostileTab")]
     public void Screens_the_game_does_not_have_yet_say_they_are_coming_and_can_be_closed(string button)
     {
@@ -36,6 +35,15 @@ public class HomeButtonTests : IDisposable
 
         Assert.Null(_world.Popup);
         Assert.Equal(HomeLayers.Setting, _world.Stack.GetCurrentLayer(LumLayer.Position.Top)!.layerKey);
+    }
+
+    [Fact]
+    public void The_wheel_button_opens_the_fortune_wheel_over_the_home_screen()
+    {
+        _world.Click(Find("Spin"));
+
+        Assert.Null(_world.Popup);
+        Assert.IsType<Game.Screens.Wheel.UISpin>(_world.Stack.GetCurrentLayer(LumLayer.Position.Bootom));
     }
 
     [Theory]

@@ -11,20 +11,27 @@ namespace Hushland.Game.Tests.Screens.Home;
 
 /// <summary>
 /// The game as the desktop starts it, headless: every scene and template registered, an in-memory
-/// store, a clock the test sets, a 1920×1080 screen; the first scene loaded and stepped until the home
-/// screen is up. Clicks go through the pointer, so they reach whatever is on top at that spot.
+/// store (or a data folder, for a test that restarts the game over it), a clock the test sets, a
+/// 1920×1080 screen; the first scene loaded and stepped until the home screen is up. Clicks go through
+/// the pointer, so they reach whatever is on top at that spot.
 /// </summary>
 internal sealed class HomeWorld : IDisposable
 {
     public const long StartTime = 1_700_000_000;
 
-    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null)
+    /// <summary>Long enough for the last level tile's pop-in to end.</summary>
+    public const double TilesPopIn = 0.6;
+
+    /// <param name="settle">false: return as soon as the home screen is up, before its tiles have popped in</param>
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime, bool settle = true)
     {
+        Now = now;
         Engine = TestEngines.Create(new EngineOptions
         {
             ContentRoot = contentRoot ?? ResourceRegistry.FindContentRoot(),
-            InMemoryStorage = true,
-            Clock = () => StartTime,
+            InMemoryStorage = dataDirectory is null,
+            DataDirectory = dataDirectory,
+            Clock = () => Now,
             LogLevel = LogLevel.Debug,
         });
         Engine.UI.SetScreenSize(1920, 1080);
@@ -33,9 +40,16 @@ internal sealed class HomeWorld : IDisposable
         before?.Invoke(Engine);
         Engine.Scenes.LoadScene(HomeScreens.FirstScene);
         // The first scene lands at the end of frame 1, loads the save in frame 2 and asks for home,
-        // which lands at the end of that frame and starts in frame 3.
+        // which lands at the end of that frame and starts in frame 3; then the level tiles pop in.
         Runner.StepFrames(4);
+        if (settle)
+        {
+            Runner.StepSeconds(TilesPopIn);
+        }
     }
+
+    /// <summary>The Unix time the engine reports.</summary>
+    public long Now { get; set; }
 
     public Engine Engine { get; }
 
@@ -69,6 +83,7 @@ internal sealed class HomeWorld : IDisposable
     {
         Engine.Scenes.LoadScene(UserData.HomeScene);
         Runner.StepFrames(3);
+        Runner.StepSeconds(TilesPopIn);
     }
 
     public Button Button(Component root, string name) =>

@@ -2,6 +2,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;
@@ -29,7 +30,7 @@ public class UIYouDiedDialogTests
         Assert.Contains(123, w.Ads.Interstitials);
         w.Runner.StepSeconds(3.1);
         Assert.Equal("Monsters/" + killer + "/idle", died.causePicture!.Sprite!.Path);
-        Assert.Contains(DeathLayout.CaughtText, died.causeText!.Text);
+        Assert.Contains(died.Words(DeathLayout.CaughtText), died.causeText!.Text);
     }
 
     [Theory]
@@ -64,7 +65,7 @@ public class UIYouDiedDialogTests
         Assert.False(died.uiTimeUp.ActiveSelf);
         Assert.True(died.uiDialog!.ActiveSelf);
         Assert.Equal("UI/clock", died.causePicture!.Sprite!.Path);
-        Assert.Contains(DeathLayout.TimeUpText, died.causeText!.Text);
+        Assert.Contains(died.Words(DeathLayout.TimeUpText), died.causeText!.Text);
     }
 
     [Fact]
