@@ -77,6 +77,8 @@ public sealed partial class GameManager
         }
     }
 
+    Vector2 IFriendRound.WinPosition => Win_Pos;
+
     /// <summary>A fresh copy of the friends' waypoints.</summary>
     public List<Vector2> GetAllyWaypoints() => new(AllyWaypoints);
 

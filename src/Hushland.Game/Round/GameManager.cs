@@ -18,7 +18,7 @@ namespace Hushland.Game.Round;
 /// freshly loaded scene is awake before any Start runs, and the controller posts the event from its
 /// Start, so no monster can miss it.
 /// </remarks>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, IFriendRound, IPausableRound
 {
     public const string EffectConfetti = "Confetti Cannon Ribbon - Heart";
     public const string EffectAim = "2D_Aim_01";
@@ -90,6 +90,7 @@ public sealed partial class GameManager : Behaviour
     protected override void Awake()
     {
         s_instance = this;
+        CurrentRound.Enter(this);
         cCamera = Engine.Rendering.MainCamera;
         BossWaypoints = ChildPositions(BossPointGroup);
         BossListPos = new List<Vector2>(BossWaypoints);
@@ -116,6 +117,7 @@ public sealed partial class GameManager : Behaviour
     protected override void OnDestroy()
     {
         ReleasePause();
+        CurrentRound.Leave(this);
         if (s_instance == this)
         {
             s_instance = null;
