@@ -139,6 +139,7 @@ internal static class StoredDocument
         SaveKeys.DAILYDATA => "每日奖励",
         SaveKeys.SETTINGDATA => "设置",
         SaveKeys.DESKTOPSETTING => "音量和全屏设置",
+        SaveKeys.BATTLEDATA => "对抗模式记录",
         _ => key,
     };
 }
