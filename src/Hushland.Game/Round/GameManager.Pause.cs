@@ -4,8 +4,7 @@ namespace Hushland.Game.Round;
 
 public sealed partial class GameManager
 {
-    private bool _paused;
-    private float _timeScaleBeforePause = 1f;
+    private readonly RoundFreeze _freeze = new();
     private int _endsAtPause;
     private float _countdownAtPause = -1f;
 
@@ -14,7 +13,7 @@ public sealed partial class GameManager
     private int _ends;
 
     /// <summary>True between <see cref="OnPauseGame"/> and <see cref="OnResumeGame"/>.</summary>
-    public bool IsPaused => _paused;
+    public bool IsPaused => _freeze.IsFrozen;
 
     /// <summary>
     /// Freezes the live round as it stands: the clock that runs (the round's, a revive's or the extra
@@ -23,15 +22,12 @@ public sealed partial class GameManager
     /// </summary>
     public void OnPauseGame()
     {
-        if (_paused || !StaticData.IsPlay)
+        if (IsPaused || !StaticData.IsPlay)
         {
             return;
         }
-        _paused = true;
+        _freeze.Freeze(Time);
         _endsAtPause = _ends;
-        // Every routine, delayed call, tween and physics step of the round runs on scaled time.
-        _timeScaleBeforePause = Time.TimeScale;
-        Time.TimeScale = 0f;
         // The HUD countdown would count the time away when the window comes back: it stops, and starts
         // again on resume from the exact time it had.
         _countdownAtPause = uiPlay?.TimeCountdownLeft ?? -1f;
@@ -43,13 +39,7 @@ public sealed partial class GameManager
     /// <summary>Goes on from where <see cref="OnPauseGame"/> froze the round, unless the round ended meanwhile.</summary>
     public void OnResumeGame()
     {
-        if (!_paused)
-        {
-            return;
-        }
-        _paused = false;
-        Time.TimeScale = _timeScaleBeforePause;
-        if (_ends != _endsAtPause)
+        if (!_freeze.Thaw(Time) || _ends != _endsAtPause)
         {
             return;
         }
@@ -65,12 +55,5 @@ public sealed partial class GameManager
     private void MarkEnded() => _ends++;
 
     /// <summary>A paused round whose scene goes away must not leave the whole game frozen.</summary>
-    private void ReleasePause()
-    {
-        if (_paused)
-        {
-            _paused = false;
-            Time.TimeScale = _timeScaleBeforePause;
-        }
-    }
+    private void ReleasePause() => _freeze.Thaw(Time);
 }

@@ -60,22 +60,7 @@ public sealed partial class GameManager
     /// whose item was taken is gone from the floor (its object is inactive) until it drops back with
     /// a fallen carrier, and sending a friend to its empty spot would waste the friend's walk.
     /// </summary>
-    public void GenerateDesAlly()
-    {
-        AllyPointsStack.Clear();
-        if (BoxPointGroup is null)
-        {
-            return;
-        }
-        for (var i = 0; i < BoxPointGroup.ChildCount; i++)
-        {
-            var child = BoxPointGroup.GetChild(i);
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<BoxScript>() is { IsAlive: true })
-            {
-                AllyPointsStack.Push(Flat(child.Position));
-            }
-        }
-    }
+    public void GenerateDesAlly() => RoundBoxes.Destinations(BoxPointGroup, AllyPointsStack);
 
     Vector2 IFriendRound.WinPosition => Win_Pos;
 

@@ -109,7 +109,7 @@ public sealed partial class GameManager : Behaviour, IFriendRound, IPausableRoun
         var catalogue = InitData.Instance(Engine);
         levelData = catalogue?.GetLevelData(StaticData.LEVEL, 1) ?? levelData;
         StaticData.TIME_MAX = levelData.timeout;
-        StatusMissions = levelData.Items.Select(i => new ItemObject { typeMission = i.typeMission, missionNumber = 0, missionMax = 0 }).ToList();
+        StatusMissions = RoundMissions.Start(levelData.Items);
         BeginGame();
         Invoke(ReadyGame, 0.1f);
     }
@@ -233,7 +233,7 @@ public sealed partial class GameManager : Behaviour, IFriendRound, IPausableRoun
     public static List<CFriendObj> ConvertFriendList(List<FriendObj> list) =>
         list.Select((f, i) => new CFriendObj { id = i, skinId = f.skinId, number = 0 }).ToList();
 
-    private static Vector2[] ChildPositions(Transform? group)
+    internal static Vector2[] ChildPositions(Transform? group)
     {
         if (group is null)
         {
