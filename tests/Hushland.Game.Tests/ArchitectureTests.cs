@@ -33,9 +33,10 @@ public class ArchitectureTests
         ["Monetisation"] = ["LumSdk", "Data"],                       // ads and purchases
         ["Navigation"] = [],                                         // route planning
         ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared"],
-        ["Characters"] = ["Round", "Navigation", "Audio", "Data", "Shared"],
-        ["Screens"] = ["Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared"],
-        ["Content"] = ["Screens", "Characters", "Round", "LumSdk", "Audio", "Data"],   // templates, levels, registration
+        ["Battle"] = ["Round", "Navigation", "LumSdk", "Audio", "Data", "Shared"],   // the battle mode's round, beside the survival one
+        ["Characters"] = ["Battle", "Round", "Navigation", "Audio", "Data", "Shared"],
+        ["Screens"] = ["Battle", "Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared"],
+        ["Content"] = ["Screens", "Characters", "Battle", "Round", "LumSdk", "Audio", "Data"],   // templates, levels, registration
         ["Demo"] = ["Content", "Screens", "Round", "Monetisation", "LumSdk", "Data", "Shared"],
     };
 

@@ -70,11 +70,7 @@ public sealed partial class GameManager
     /// <summary>A fresh copy of the friends' waypoints, with the next box to fetch and the way home.</summary>
     public List<Vector2> GetAllyWaypoints(Platform.Core.Transform friend, out Vector2 boxPosition, out Vector2 centerPosition)
     {
-        if (AllyPointsStack.Count == 0)
-        {
-            GenerateDesAlly();
-        }
-        boxPosition = AllyPointsStack.Count > 0 ? AllyPointsStack.Pop() : Vector2.Zero;
+        boxPosition = RoundBoxes.Next(AllyPointsStack, GenerateDesAlly);
         centerPosition = StartupTransform is null ? Vector2.Zero : Flat(StartupTransform.Position);
         return new List<Vector2>(AllyWaypoints);
     }

@@ -90,4 +90,14 @@ public static class RoundBoxes
             }
         }
     }
+
+    /// <summary>The next destination off the stack, refilled by <paramref name="refill"/> when it ran out; (0, 0) with no box at all.</summary>
+    public static Vector2 Next(Stack<Vector2> destinations, Action refill)
+    {
+        if (destinations.Count == 0)
+        {
+            refill();
+        }
+        return destinations.Count > 0 ? destinations.Pop() : Vector2.Zero;
+    }
 }

@@ -38,11 +38,20 @@ public sealed partial class Friend
         enum_emo(EmotionFor(enemy));
         if (enemy.GetComponent<BossBase>() is { killing: false } && Random.Range(0, 100) < HideChancePercent)
         {
-            animator?.SetTrigger(CharacterAnimations.HideTrigger);
-            dangerous = true;
-            time_wait = Time.Elapsed;
-            enemyTransform = enemy.Transform;
+            Frighten(enemy.Transform);
         }
+    }
+
+    /// <summary>
+    /// A monster frightened the friend: it freezes for a moment, then hides (<see cref="WatchFright"/>),
+    /// and keeps watching that monster until it is far enough to come out.
+    /// </summary>
+    public void Frighten(Transform monster)
+    {
+        animator?.SetTrigger(CharacterAnimations.HideTrigger);
+        dangerous = true;
+        time_wait = Time.Elapsed;
+        enemyTransform = monster;
     }
 
     /// <summary>

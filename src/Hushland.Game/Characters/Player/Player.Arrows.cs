@@ -1,10 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
-using Hushland.Platform.Rendering;
 
 namespace Hushland.Game.Characters.Player;
 
@@ -93,35 +91,5 @@ public sealed partial class Player
 
     private static Vector2 Center(Collider2D c) => GameManager.Flat(c.Transform.Position);
 
-    private static readonly Dictionary<int, string> DistanceTexts = new();
-
-    /// <summary>"{0} m" for whole metres, made once per distance: the arrows relabel every frame.</summary>
-    private static string DistanceText(int metres)
-    {
-        if (!DistanceTexts.TryGetValue(metres, out var text))
-        {
-            text = string.Format(CultureInfo.InvariantCulture, "{0} m", metres);
-            if (DistanceTexts.Count < 4096)
-            {
-                DistanceTexts[metres] = text;
-            }
-        }
-        return text;
-    }
-
-    private void PointAt(Transform arrow, Vector2 offset)
-    {
-        if (arrow.ChildCount == 0 || arrow.GetChild(0).ChildCount == 0)
-        {
-            return;
-        }
-        var pointer = arrow.GetChild(0).GetChild(0);
-        var angle = PointerAngle(offset);
-        pointer.LocalRotation = angle;
-        if (pointer.ChildCount > 0 && pointer.GetChild(0).GetComponent<TextMesh>() is { } label)
-        {
-            label.Text = DistanceText((int)offset.Length());
-            label.Transform.LocalRotation = -angle;
-        }
-    }
+    private static void PointAt(Transform arrow, Vector2 offset) => HintArrow.PointAt(arrow, offset);
 }

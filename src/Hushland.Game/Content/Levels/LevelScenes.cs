@@ -20,23 +20,31 @@ public static class LevelScenes
         var numbers = LevelFiles.Numbers(root);
         foreach (var n in numbers)
         {
-            var level = n;
-            engine.Scenes.Register(LevelFiles.ScenePrefix + level, scene =>
-            {
-                if (!TryLoad(root, level, out var layout, out var problem))
-                {
-                    engine.Log.Error($"level {level} cannot be built: {problem}");
-                    PlayerNotices.Post(engine, $"关卡 {level} 的地图已损坏，暂时无法进入。");
-                    if (engine.Scenes.Has(UserData.HomeScene))
-                    {
-                        engine.Scenes.LoadScene(UserData.HomeScene);
-                    }
-                    return;
-                }
-                LevelSceneBuilder.Build(scene, layout!, level, hooks?.Invoke());
-            });
+            Register(engine, root, LevelFiles.ScenePrefix + n, n, hooks);
         }
         return numbers;
+    }
+
+    /// <summary>
+    /// Registers the scene <paramref name="sceneName"/> played on the map of level
+    /// <paramref name="level"/>, built with the hooks of its mode.
+    /// </summary>
+    internal static void Register(Engine engine, string root, string sceneName, int level, Func<LevelBuildHooks>? hooks)
+    {
+        engine.Scenes.Register(sceneName, scene =>
+        {
+            if (!TryLoad(root, level, out var layout, out var problem))
+            {
+                engine.Log.Error($"level {level} cannot be built: {problem}");
+                PlayerNotices.Post(engine, $"关卡 {level} 的地图已损坏，暂时无法进入。");
+                if (engine.Scenes.Has(UserData.HomeScene))
+                {
+                    engine.Scenes.LoadScene(UserData.HomeScene);
+                }
+                return;
+            }
+            LevelSceneBuilder.Build(scene, layout!, level, hooks?.Invoke());
+        });
     }
 
     /// <summary>
