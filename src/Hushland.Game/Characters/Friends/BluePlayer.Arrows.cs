@@ -6,20 +6,22 @@ using Hushland.Platform.Core;
 
 namespace Hushland.Game.Characters.Friends;
 
-// The hunter's nose: an arrow towards every friend still free and out in the open. A friend in its
-// disguise gives no scent, so its arrow goes out where it hid.
+// The hunter's nose: an arrow on a ring round the monster towards every friend still free and out in
+// the open. A friend in its disguise gives no scent, so its arrow goes out where it hid. The ring lies
+// inside the monster's light: the dark map hides everything beyond it, arrows too.
 public sealed partial class BluePlayer
 {
-    /// <summary>An arrow closer than this to its friend (the friend is on screen) is not shown.</summary>
-    private const float ArrowRestDistance = 2f;
+    /// <summary>How far from the monster the arrows stand.</summary>
+    public const float CompassRadius = 2.6f;
+
+    /// <summary>A friend this close is in plain view: its arrow is not shown.</summary>
+    private const float InViewDistance = 4f;
 
     /// <summary>How often it looks for the friends of the scene again (they all come at the start).</summary>
     private const float LookForPreySeconds = 2f;
 
-#pragma warning disable IDE1006 // the arrows' names the player's arrows have too
+#pragma warning disable IDE1006 // the arrows' name the player's arrows have too
     public Transform[] ObjectInstructions = [];
-    public Vector2 minpos = new(-7.5f, -4f);
-    public Vector2 maxpos = new(7.5f, 6f);
 #pragma warning restore IDE1006
 
     private readonly List<Friend> _prey = new();
@@ -52,10 +54,11 @@ public sealed partial class BluePlayer
                 arrow.GameObject.SetActive(false);
                 continue;
             }
-            var target = GameManager.Flat(_prey[i].Transform.Position);
-            arrow.Position = new Vector3(me + Player.Player.HintOffset(target - me, minpos, maxpos), Transform.Position.Z);
-            arrow.GameObject.SetActive(Vector2.Distance(target, GameManager.Flat(arrow.Position)) > ArrowRestDistance);
-            HintArrow.PointAt(arrow, target - me);
+            var offset = GameManager.Flat(_prey[i].Transform.Position) - me;
+            var distance = offset.Length();
+            arrow.GameObject.SetActive(distance > InViewDistance);
+            arrow.Position = new Vector3(me + offset / MathF.Max(distance, 1e-3f) * CompassRadius, Transform.Position.Z);
+            HintArrow.PointAt(arrow, offset);
         }
     }
 }

@@ -47,6 +47,12 @@ public sealed partial class BluePlayer : Behaviour, IBattleMonster
     public Vector2 moveStand;
 #pragma warning restore IDE1006
 
+    /// <summary>
+    /// The radius of its solid body, when it eases itself past door jambs: a body steered by forces
+    /// through doorways hardly wider than itself would stop on every jamb it meets off-centre.
+    /// </summary>
+    public float? Radius { get; set; }
+
     /// <summary>When set, the direction it goes whatever the stick says (the bot of --autoplay).</summary>
     public Vector2? Steer { get; set; }
 
@@ -87,7 +93,8 @@ public sealed partial class BluePlayer : Behaviour, IBattleMonster
             return;
         }
         SpeedReal = boosterRun ? SpeedBooster : SpeedNormal;
-        Body?.AddForce(direction / direction.Length() * SpeedReal);
+        var way = Radius is { } r ? DoorwaySlip.Steer(Engine.Physics, GameManager.Flat(Transform.Position), direction, r) : direction;
+        Body?.AddForce(way / way.Length() * SpeedReal);
         if (Time.FrameCount % StepSoundEveryFrames == 0)
         {
             AudioManager.instance?.Play(string.Format(CultureInfo.InvariantCulture, "run{0}", Random.Range(1, 5)));

@@ -16,7 +16,7 @@ public sealed class BluePlayerBot : Behaviour
     private const float ThinkSeconds = 0.05f;
     private const float ReplanSeconds = 0.5f;
     private const float ArriveDistance = 0.6f;
-    private const float BodyHalfWidth = 0.55f;
+    private const float BodyHalfWidth = 0.45f;
     private const float StuckSeconds = 1f;
 
     /// <summary>A carrier counts as this much nearer: it is the one about to score.</summary>

@@ -25,7 +25,8 @@ public static class MonsterPlayerTemplate
     /// <summary>With its force of 6 this settles near 4.8 units a second: faster than a friend runs.</summary>
     public const float LinearDrag = 1.25f;
 
-    public const float BodyRadius = 0.6f;
+    /// <summary>Small enough for a one-unit doorway: the art is big, the body that meets walls and friends is not.</summary>
+    public const float BodyRadius = 0.42f;
     public const float NoticeRadius = 2.5f;
     public const float LightRadius = 6f;
 
@@ -66,6 +67,7 @@ public static class MonsterPlayerTemplate
 
         var monster = root.AddComponent<BluePlayer>();
         monster.Body = body;
+        monster.Radius = BodyRadius;
         monster.animator = animator;
         var light = new GameObject("Light", root.Transform);
         light.AddComponent<Light2D>().PointLightOuterRadius = LightRadius;
