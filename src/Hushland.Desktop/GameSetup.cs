@@ -84,7 +84,7 @@ internal static class GameSetup
         if (options.Mode == GameMode.Battle)
         {
             // The home screen opens on the battle panel, as it does after a battle.
-            BattleChoice.Chosen = true;
+            BattleChoice.Choose(engine, true);
         }
         if (options.Level is { } n && options.Scene is null)
         {

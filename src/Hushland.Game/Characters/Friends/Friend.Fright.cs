@@ -54,6 +54,43 @@ public sealed partial class Friend
         enemyTransform = monster;
     }
 
+    /// <summary>The first moment of a fright: the start of the hiding pose, and the walk stops.</summary>
+    public void Startle()
+    {
+        animator?.SetTrigger(CharacterAnimations.HideTrigger);
+        StopRoutes();
+        run = false;
+    }
+
+    /// <summary>
+    /// Slips into the disguise to let <paramref name="monster"/> pass: a carrier creeps on home in it, a
+    /// searcher keeps still where it stands (giving up a box it ran at). Either way it watches that
+    /// monster and comes out once it is far enough (<see cref="WatchFright"/>).
+    /// </summary>
+    public void HideFrom(Transform monster)
+    {
+        if (state == StateFriend.Die || hide)
+        {
+            return;
+        }
+        enemyTransform = monster;
+        dangerous = false;
+        if (state == StateFriend.Return)
+        {
+            HideAndSneek();
+            return;
+        }
+        StopRoutes();
+        Target = null;
+        if (state == StateFriend.Follow)
+        {
+            ChangeState(StateFriend.Detect);
+        }
+        run = false;
+        SetHidden(true);
+        ShowCarried(false);
+    }
+
     /// <summary>
     /// The frame's fright step: a hiding friend watches its monster and comes out once it is far enough
     /// (and does nothing else meanwhile); a frightened one hides after a moment. True skips the rest of the frame.

@@ -8,8 +8,9 @@ namespace Hushland.Game.Characters.Friends;
 /// <summary>
 /// A friend's mind in the battle, where the monster is the player's: it fetches and delivers as a
 /// friend does, and keeps an eye out for the monster. Once it sees the monster (near enough, with
-/// nothing in the way) it either slips into its disguise (always when the monster is already close)
-/// or runs; hidden, it comes out once the monster is far. It does not react while it hides or runs.
+/// nothing in the way) it either runs, or freezes for a moment and slips into its disguise (always
+/// when the monster is already close); hidden, it comes out once the monster is far. It does not
+/// react again while it hides or runs.
 /// </summary>
 public sealed class FriendHostile : Behaviour
 {
@@ -30,9 +31,13 @@ public sealed class FriendHostile : Behaviour
 
     private Friend? _friend;
     private float _lookIn;
+    private float _hideAt = -1f;
 
     /// <summary>The monster it watches for.</summary>
     public Transform? Monster { get; set; }
+
+    /// <summary>True between the fright and the disguise, while the friend stands frozen.</summary>
+    public bool Startled => _hideAt >= 0f;
 
     protected override void Awake() => _friend = GetComponent<Friend>();
 
@@ -42,13 +47,22 @@ public sealed class FriendHostile : Behaviour
         {
             return;
         }
+        if (Startled)
+        {
+            if (Time.Elapsed >= _hideAt)
+            {
+                _hideAt = -1f;
+                friend.HideFrom(Monster);
+            }
+            return;
+        }
         _lookIn -= Time.DeltaTime;
         if (_lookIn > 0)
         {
             return;
         }
         _lookIn = LookSeconds;
-        if (friend.state is StateFriend.Die or StateFriend.Idle || friend.hide || friend.dangerous || friend.IsFleeing)
+        if (friend.state is StateFriend.Die or StateFriend.Idle || friend.hide || friend.IsFleeing)
         {
             return;
         }
@@ -61,7 +75,8 @@ public sealed class FriendHostile : Behaviour
         }
         if (d < CloseDistance || Random.Range(0, 100) < HideChancePercent || !friend.Flee(monster))
         {
-            friend.Frighten(Monster);
+            friend.Startle();
+            _hideAt = Time.Elapsed + Friend.HideDelay;
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class StartMainUIManager : Behaviour
     protected override void Start()
     {
         SurvivorModeInit();
-        if (BattleChoice.Chosen)
+        if (BattleChoice.IsChosen(Engine))
         {
             ShowBattle();
         }
@@ -58,7 +58,7 @@ public sealed class StartMainUIManager : Behaviour
     public void SelectSurvivorMode()
     {
         ClickSound();
-        BattleChoice.Chosen = false;
+        BattleChoice.Choose(Engine, false);
         HostileMode?.SetActive(false);
         SurvivorMode?.SetActive(true);
         MarkTabs(battle: false);
@@ -70,10 +70,10 @@ public sealed class StartMainUIManager : Behaviour
     {
         if (HostileMode?.GetComponent<BattlePanel>() is not { HasBattles: true })
         {
-            BattleChoice.Chosen = false;
+            BattleChoice.Choose(Engine, false);
             return false;
         }
-        BattleChoice.Chosen = true;
+        BattleChoice.Choose(Engine, true);
         SurvivorMode?.SetActive(false);
         HostileMode.SetActive(true);
         MarkTabs(battle: true);

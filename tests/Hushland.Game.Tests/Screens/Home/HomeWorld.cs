@@ -19,11 +19,12 @@ internal sealed class HomeWorld : IDisposable
 {
     public const long StartTime = 1_700_000_000;
 
-    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime)
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime, ulong seed = 1)
     {
         Now = now;
         Engine = TestEngines.Create(new EngineOptions
         {
+            Seed = seed,
             ContentRoot = contentRoot ?? ResourceRegistry.FindContentRoot(),
             InMemoryStorage = dataDirectory is null,
             DataDirectory = dataDirectory,
