@@ -4,36 +4,44 @@ using Hushland.Platform.Core;
 
 namespace Hushland.Game.Content.Levels;
 
-/// <summary>Registers a scene "Battle_&lt;n&gt;" for every battle of the battle catalogue whose map is in the content folder.</summary>
+/// <summary>
+/// Registers a scene "Battle_&lt;n&gt;" for every map in the content folder; it is played when the battle
+/// catalogue has a battle on that map. Nothing is read until a scene is loaded or the list is asked for.
+/// </summary>
 public static class BattleScenes
 {
-    /// <summary>The battle maps that can be played: listed in the battle catalogue, with a map and a level record.</summary>
+    /// <summary>The battle maps that can be played: listed in the battle catalogue and with a map, in the catalogue's order.</summary>
     public static List<int> Playable(Engine engine)
     {
         var root = engine.Resources.ContentRoot;
-        var battles = BattleInitData.Instance(engine);
-        if (root is null || battles is null)
+        if (root is null || BattleInitData.Instance(engine) is not { } battles)
         {
             return [];
         }
-        var levels = LevelSet.Playable(root, InitData.Instance(engine));
-        return battles.Levels().Where(levels.Contains).ToList();
+        var maps = LevelFiles.Numbers(root);
+        return battles.Levels().Where(maps.Contains).ToList();
     }
 
-    /// <summary>Registers the battle scenes; a battle whose map is missing is left out with a warning.</summary>
-    public static List<int> RegisterAll(Engine engine, Func<LevelBuildHooks>? hooks = null)
+    /// <summary>Registers the battle scenes. A scene whose map has no battle, or whose map is broken, goes home with a notice.</summary>
+    public static void RegisterAll(Engine engine, Func<LevelBuildHooks>? hooks = null)
     {
-        var root = engine.Resources.ContentRoot;
-        var playable = Playable(engine);
-        foreach (var missing in BattleInitData.Instance(engine)?.Levels().Except(playable) ?? [])
+        if (engine.Resources.ContentRoot is not { } root)
         {
-            engine.Log.Warning($"battle on map {missing}: the level set has no playable level {missing}; the battle is left out");
+            return;
         }
-        foreach (var level in playable)
+        foreach (var n in LevelFiles.Numbers(root))
         {
-            LevelScenes.Register(engine, root!, BattleManager.ScenePrefix + level, level, hooks);
+            var level = n;
+            engine.Scenes.Register(BattleManager.ScenePrefix + level, scene =>
+            {
+                if (BattleInitData.Instance(engine)?.Find(level) is null)
+                {
+                    LevelScenes.CannotBuild(engine, $"battle on map {level}: {BattleInitData.ResourcePath} has no battle there", "这张地图没有对抗模式。");
+                    return;
+                }
+                LevelScenes.Build(engine, root, scene, level, hooks);
+            });
         }
-        return playable;
     }
 
     /// <summary>Why there is no battle on map <paramref name="level"/>, in one line, or null when there is one.</summary>

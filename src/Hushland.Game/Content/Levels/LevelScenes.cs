@@ -29,22 +29,29 @@ public static class LevelScenes
     /// Registers the scene <paramref name="sceneName"/> played on the map of level
     /// <paramref name="level"/>, built with the hooks of its mode.
     /// </summary>
-    internal static void Register(Engine engine, string root, string sceneName, int level, Func<LevelBuildHooks>? hooks)
+    internal static void Register(Engine engine, string root, string sceneName, int level, Func<LevelBuildHooks>? hooks) =>
+        engine.Scenes.Register(sceneName, scene => Build(engine, root, scene, level, hooks));
+
+    /// <summary>Builds <paramref name="scene"/> on the map of level <paramref name="level"/>, or goes home with a notice when the map is broken.</summary>
+    internal static void Build(Engine engine, string root, Scene scene, int level, Func<LevelBuildHooks>? hooks)
     {
-        engine.Scenes.Register(sceneName, scene =>
+        if (!TryLoad(root, level, out var layout, out var problem))
         {
-            if (!TryLoad(root, level, out var layout, out var problem))
-            {
-                engine.Log.Error($"level {level} cannot be built: {problem}");
-                PlayerNotices.Post(engine, $"关卡 {level} 的地图已损坏，暂时无法进入。");
-                if (engine.Scenes.Has(UserData.HomeScene))
-                {
-                    engine.Scenes.LoadScene(UserData.HomeScene);
-                }
-                return;
-            }
-            LevelSceneBuilder.Build(scene, layout!, level, hooks?.Invoke());
-        });
+            CannotBuild(engine, $"level {level} cannot be built: {problem}", $"关卡 {level} 的地图已损坏，暂时无法进入。");
+            return;
+        }
+        LevelSceneBuilder.Build(scene, layout!, level, hooks?.Invoke());
+    }
+
+    /// <summary>A scene that cannot be built: one line in the log, a notice for the player, and home.</summary>
+    internal static void CannotBuild(Engine engine, string why, string notice)
+    {
+        engine.Log.Error(why);
+        PlayerNotices.Post(engine, notice);
+        if (engine.Scenes.Has(UserData.HomeScene))
+        {
+            engine.Scenes.LoadScene(UserData.HomeScene);
+        }
     }
 
     /// <summary>

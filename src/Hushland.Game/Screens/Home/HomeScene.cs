@@ -62,7 +62,7 @@ public static class HomeScene
         return records.Take(catalogue.Count).Select(r => r.level).ToList();
     }
 
-    /// <summary>The battle maps, in the battle catalogue's order: those whose battle scene the game registered.</summary>
+    /// <summary>The battle maps, in the battle catalogue's order: those whose battle scene the game registered (each map has one).</summary>
     private static List<int> BattleMaps(Engine engine) =>
         BattleInitData.Instance(engine)?.Levels().Where(l => engine.Scenes.Has(BattleManager.ScenePrefix + l)).ToList() ?? [];
 
