@@ -117,6 +117,8 @@ public sealed partial class GameManager
         {
             return;
         }
+        // A lose ends the round as a death does; without its outcome a watcher would wait for one that never comes.
+        Conclude(RoundOutcome.Death);
         CloseSettings();
         player?.PlayLoseEmotion();
         friendManager?.PlayEmotionLose();

@@ -53,6 +53,10 @@ public class UserDataLoadTests : IDisposable
     [InlineData("[1,2,3]")]
     [InlineData("""{"level":3,"SurviveLevels":null}""")]
     [InlineData("""{"level":3,"currentSkin":null}""")]
+    [InlineData("""{"level":3,"name":null}""")]
+    [InlineData("""{"level":3,"BoxKey":null}""")]
+    [InlineData("""{"level":3,"SurviveLevels":[null]}""")]
+    [InlineData("""{"level":3,"SurviveLevels":[{"level":1,"name":null}]}""")]
     public void A_damaged_record_without_a_good_copy_is_kept_aside_and_play_starts_from_a_new_save(string damaged)
     {
         _world.Store.SetString(SaveKeys.GAMEDATA, damaged);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Tests.Content;
 
 namespace Hushland.Game.Tests.Round;
 
@@ -112,5 +114,38 @@ public class RoundControllerTests
         Assert.Equal(new Vector3(3, -4, 0), cards[1].Transform.Position);
         Assert.False(cards[2].GameObject.ActiveSelf);
         w.Gm.RegenerateBox(Vector2.Zero, TypeMission.pin_blue); // none of that kind: nothing happens
+    }
+
+    [Fact]
+    public void Monster_spawn_spots_are_handed_out_at_random_never_twice_and_then_the_origin()
+    {
+        using var w = new RoundWorld(editMap: m => m.LayerNamed("BossPoints")["objects"] =
+            new JsonArray(Enumerable.Range(0, 6).Select(i => (JsonNode)MapFixture.Point(200 + i, 2 + i, 3)).ToArray()));
+        var spots = w.Gm.BossWaypoints;
+        Assert.Equal(6, w.Gm.BossListPos.Count); // no monster of this map takes one
+
+        var given = Enumerable.Range(0, spots.Length).Select(_ => w.Gm.GetBossPos()).ToList();
+
+        Assert.Equal(spots.OrderBy(p => p.X), given.OrderBy(p => p.X));
+        Assert.Equal(Vector2.Zero, w.Gm.GetBossPos());
+    }
+
+    [Fact]
+    public void Friends_are_sent_to_each_box_in_turn_the_last_first_with_the_start_as_home_and_then_round_again()
+    {
+        using var w = new RoundWorld(boxSpots: 5);
+        w.Enter();
+        var boxes = w.Boxes().Select(b => new Vector2(b.Transform.Position.X, b.Transform.Position.Y)).ToList();
+        var start = w.Built!.StartupTransform.Position;
+        var sent = new List<Vector2>();
+        for (var i = 0; i <= boxes.Count; i++)
+        {
+            var route = w.Gm.GetAllyWaypoints(w.Gm.Transform, out var box, out var home);
+            sent.Add(box);
+            Assert.Equal(new Vector2(start.X, start.Y), home);
+            Assert.Equal(w.Gm.AllyWaypoints, route);
+        }
+
+        Assert.Equal([.. Enumerable.Reverse(boxes), boxes[^1]], sent); // once every box is handed out, they start over
     }
 }
