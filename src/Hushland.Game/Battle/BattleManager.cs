@@ -97,13 +97,11 @@ public sealed partial class BattleManager : Behaviour, IFriendRound, IPausableRo
     protected override void OnDestroy()
     {
         ReleasePause();
-        CurrentRound.Leave(this);
         if (s_instance == this)
         {
             s_instance = null;
-            StaticData.IsPlay = false;
-            StaticData.ISREADY = false;
         }
+        CurrentRound.Leave(this);
     }
 
     private void ReadyGame() => friendManager?.NotifyMakeNoise();

@@ -1,10 +1,11 @@
 using Hushland.Game.Data;
+using Hushland.Game.Round;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Battle;
 
 /// <summary>What the battle asks of its HUD layer.</summary>
-public interface IBattleHud
+public interface IBattleHud : IRoundClock
 {
     /// <summary>The on-screen stick the monster is steered with.</summary>
     Joystick? joystick { get; }
@@ -30,14 +31,6 @@ public interface IBattleHud
 
     /// <summary>The battle is over: the settings screen closes and the clock stops.</summary>
     void OnEndGame();
-
-    void StopTimeCountdown();
-
-    /// <summary>The clock's exact time left while it runs; below 0 when it does not.</summary>
-    float TimeCountdownLeft { get; }
-
-    /// <summary>Sets the clock to <paramref name="time"/> and runs it.</summary>
-    void ResumeTimeCountDown(float time);
 
     void OnClose();
 }

@@ -1,3 +1,4 @@
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Round;
@@ -20,12 +21,17 @@ public static class CurrentRound
     /// <summary>A round controller wakes: from now on it is the round.</summary>
     public static void Enter(Behaviour round) => s_round = round;
 
-    /// <summary>A round controller goes; a newer one that already entered stays.</summary>
+    /// <summary>
+    /// A round controller goes: when it was the round, there is none, and the round's shared flags say
+    /// so (nothing is in play); a newer one that already entered stays.
+    /// </summary>
     public static void Leave(Behaviour round)
     {
         if (ReferenceEquals(s_round, round))
         {
             s_round = null;
+            StaticData.IsPlay = false;
+            StaticData.ISREADY = false;
         }
     }
 }

@@ -1,16 +1,8 @@
-using Hushland.Game.Shared;
-
 namespace Hushland.Game.Round;
 
 public sealed partial class GameManager
 {
     private readonly RoundFreeze _freeze = new();
-    private int _endsAtPause;
-    private float _countdownAtPause = -1f;
-
-    // Counts the ways the live round has ended (death, time up, win); a resume brings the round back
-    // only if none came while it was paused.
-    private int _ends;
 
     /// <summary>True between <see cref="OnPauseGame"/> and <see cref="OnResumeGame"/>.</summary>
     public bool IsPaused => _freeze.IsFrozen;
@@ -22,38 +14,24 @@ public sealed partial class GameManager
     /// </summary>
     public void OnPauseGame()
     {
-        if (IsPaused || !StaticData.IsPlay)
+        if (_freeze.Pause(Time, uiPlay, clockRuns: true))
         {
-            return;
+            Log.Info("PauseGame");
         }
-        _freeze.Freeze(Time);
-        _endsAtPause = _ends;
-        // The HUD countdown would count the time away when the window comes back: it stops, and starts
-        // again on resume from the exact time it had.
-        _countdownAtPause = uiPlay?.TimeCountdownLeft ?? -1f;
-        uiPlay?.StopTimeCountdown();
-        StaticData.IsPlay = false;
-        Log.Info("PauseGame");
     }
 
     /// <summary>Goes on from where <see cref="OnPauseGame"/> froze the round, unless the round ended meanwhile.</summary>
     public void OnResumeGame()
     {
-        if (!_freeze.Thaw(Time) || _ends != _endsAtPause)
+        if (_freeze.Resume(Time, uiPlay))
         {
-            return;
+            Log.Info("ResumeGame");
         }
-        StaticData.IsPlay = true;
-        if (_countdownAtPause >= 0f)
-        {
-            uiPlay?.ResumeTimeCountDown(_countdownAtPause);
-        }
-        Log.Info("ResumeGame");
     }
 
     /// <summary>The live round ended (death, time up or win).</summary>
-    private void MarkEnded() => _ends++;
+    private void MarkEnded() => _freeze.MarkEnded();
 
     /// <summary>A paused round whose scene goes away must not leave the whole game frozen.</summary>
-    private void ReleasePause() => _freeze.Thaw(Time);
+    private void ReleasePause() => _freeze.Thaw(Time, out _);
 }

@@ -117,13 +117,11 @@ public sealed partial class GameManager : Behaviour, IFriendRound, IPausableRoun
     protected override void OnDestroy()
     {
         ReleasePause();
-        CurrentRound.Leave(this);
         if (s_instance == this)
         {
             s_instance = null;
-            StaticData.IsPlay = false;
-            StaticData.ISREADY = false;
         }
+        CurrentRound.Leave(this);
     }
 
     private void ReadyGame() => friendManager?.NotifyMakeNoise();

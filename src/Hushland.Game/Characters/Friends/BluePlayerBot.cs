@@ -22,14 +22,12 @@ public sealed class BluePlayerBot : Behaviour
     /// <summary>A carrier counts as this much nearer: it is the one about to score.</summary>
     private const float CarrierBonus = 4f;
 
-    private readonly List<Vector2> _route = new();
+    /// <summary>How far the one it chases may move before the way to it is planned again.</summary>
+    private const float GoalSlack = 2f;
+
+    private readonly RouteFollower _route = new(BodyHalfWidth, ArriveDistance, ReplanSeconds, GoalSlack);
     private BluePlayer? _monster;
-    private Vector2 _goal;
-    private int _next;
     private float _thinkIn;
-    private float _replanIn;
-    private float _stuckFor;
-    private Vector2 _lastPosition;
     private Vector2 _steer;
     private int _watch;
 
@@ -63,10 +61,10 @@ public sealed class BluePlayerBot : Behaviour
         if (prey is not null)
         {
             goal = GameManager.Flat(prey.Transform.Position);
-            if (Clear(me, goal))
+            if (_route.CanGoStraight(Engine.Physics, me, goal))
             {
                 _steer = Toward(goal - me);
-                _route.Clear();
+                _route.Forget();
                 return;
             }
         }
@@ -74,32 +72,8 @@ public sealed class BluePlayerBot : Behaviour
         {
             goal = Watch(round, me);
         }
-        _replanIn -= ThinkSeconds;
-        if (_route.Count == 0 || _replanIn <= 0f || Vector2.Distance(goal, _goal) > 2f)
-        {
-            Plan(round, me, goal);
-        }
-        while (_next < _route.Count && Vector2.Distance(me, _route[_next]) < ArriveDistance)
-        {
-            _next++;
-        }
-        // Head for the farthest point of the route in clear view, cutting corners.
-        while (_next + 1 < _route.Count && Clear(me, _route[_next + 1]))
-        {
-            _next++;
-        }
-        var target = _next < _route.Count ? _route[_next] : goal;
-        _steer = Toward(target - me);
-
-        _stuckFor = Vector2.Distance(me, _lastPosition) < 0.05f ? _stuckFor + ThinkSeconds : 0f;
-        _lastPosition = me;
-        if (_stuckFor > StuckSeconds)
-        {
-            // Wedged on a corner: skip to the next point, and plan afresh soon.
-            _stuckFor = 0f;
-            _next++;
-            _replanIn = 0f;
-        }
+        _steer = Toward(_route.Target(Engine.Physics, round.Planner, me, goal, ThinkSeconds) - me);
+        _route.WatchStuck(me, ThinkSeconds, 0.05f, StuckSeconds);
     }
 
     /// <summary>The friend to chase: free, in the open, the nearest (a carrier counted nearer).</summary>
@@ -140,32 +114,5 @@ public sealed class BluePlayerBot : Behaviour
         return goal;
     }
 
-    private void Plan(IFriendRound round, Vector2 me, Vector2 goal)
-    {
-        _goal = goal;
-        _next = 0;
-        _replanIn = ReplanSeconds;
-        if (!round.Planner.PlanFriendSearch(me, goal, _route))
-        {
-            _route.Clear();
-            _route.Add(goal);
-        }
-    }
-
     private static Vector2 Toward(Vector2 d) => d.LengthSquared() > 1e-4f ? Vector2.Normalize(d) : Vector2.Zero;
-
-    /// <summary>True when the monster's whole width can go straight from a to b.</summary>
-    private bool Clear(Vector2 a, Vector2 b)
-    {
-        var d = b - a;
-        var length = d.Length();
-        if (length < 1e-3f)
-        {
-            return true;
-        }
-        var dir = d / length;
-        var side = new Vector2(-dir.Y, dir.X) * BodyHalfWidth;
-        return Engine.Physics.Raycast(a + side, dir, length, LevelLayers.SightMask) is null
-            && Engine.Physics.Raycast(a - side, dir, length, LevelLayers.SightMask) is null;
-    }
 }

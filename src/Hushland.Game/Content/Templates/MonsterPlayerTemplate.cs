@@ -20,8 +20,6 @@ namespace Hushland.Game.Content.Templates;
 public static class MonsterPlayerTemplate
 {
     public const string Path = BattleManager.MonsterTemplate;
-    public const float Mass = 1f;
-
     /// <summary>With its force of 6 this settles near 4.8 units a second: faster than a friend runs.</summary>
     public const float LinearDrag = 1.25f;
 
@@ -37,28 +35,7 @@ public static class MonsterPlayerTemplate
 
     private static void Build(GameObject root)
     {
-        root.Tag = "Enemy";
-        root.Layer = LevelLayers.Enemy;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = Mass;
-        body.LinearDrag = LinearDrag;
-        body.FixedRotation = true;
-        var solid = root.AddComponent<CircleCollider2D>();
-        solid.Radius = BodyRadius;
-        var notice = root.AddComponent<CircleCollider2D>();
-        notice.Radius = NoticeRadius;
-        notice.IsTrigger = true;
-
-        var visual = new GameObject("Visual", root.Transform);
-        visual.Transform.LocalScale = new Vector3(0.7f);
-        var animator = visual.AddComponent<Animator>();
-        animator.Controller = MonsterPoses.Controller;
-        var art = new GameObject("Art", visual.Transform);
-        art.Transform.LocalPosition = new Vector3(0, -0.9f, 0);
-        var r = art.AddComponent<SpriteRenderer>();
-        r.Sprite = root.Engine.Resources.LoadSprite("Monsters/Blue/idle");
-        r.Size = new Vector2(BossTemplates.ArtSize);
-        r.SortingOrder = LevelLayers.CharacterOrder + 2;
+        var (body, solid, animator, r, visual) = BossTemplates.BuildBody(root, "Blue", MonsterPoses.Controller, LinearDrag, BodyRadius, NoticeRadius);
         var view = visual.AddComponent<BossPoseView>();
         view.Kind = "Blue";
         view.Animator = animator;

@@ -114,7 +114,15 @@ public sealed class UIBattleResult : LumLayer, IBattleResult
         Invoke(nameof(CountCoins), CountCoins, 1.2f + 0.1f * count);
     }
 
-    private void CountCoins() => Events.Post(this, GameEvents.UpdateCoin);
+    /// <summary>The coins have landed: the balance counts up, and the icons go (the screen stays up).</summary>
+    private void CountCoins()
+    {
+        foreach (var icon in flyingIcons)
+        {
+            icon.SetActive(false);
+        }
+        Events.Post(this, GameEvents.UpdateCoin);
+    }
 
     private static void SetText(Label? label, string text)
     {
