@@ -29,11 +29,13 @@ public static class BattlePanelTemplate
         UIBuilder.Label(root, "Hint", BattleTexts.PanelHint, 30f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -86f), new Vector2(size.X - 40f, 90f));
         var tiles = new BattleMapTile[Math.Min(levels.Count, Columns * 2)];
         var pitch = CardSize.Y + LevelTileTemplate.Above + RowGap;
+        // One row sits in the middle of the space under the title; two fill it.
+        var firstRow = tiles.Length > Columns ? 60f : 0f;
         for (var i = 0; i < tiles.Length; i++)
         {
             var columns = Math.Min(Columns, tiles.Length - i / Columns * Columns);
             var x = (i % Columns - (columns - 1) / 2f) * (CardSize.X + ColumnGap);
-            var y = 60f - i / Columns * pitch;
+            var y = firstRow - i / Columns * pitch;
             tiles[i] = Tile(root, levels[i], new Vector2(x, y));
         }
         if (tiles.Length == 0)
@@ -53,10 +55,11 @@ public static class BattlePanelTemplate
         var card = UIBuilder.Button(node, "Card", string.Empty, 10f, Color.White, Color.White).Stretch();
         ((Image)card.TargetGraphic!).Sprite = HomeArt.Sprite(node, "UI/level_tile");
         card.OnClick.AddListener(tile.OpenBattle);
-        var monster = HomeArt.Picture(card, "Monster", "Monsters/Blue/idle").Place(UIAnchor.Top, new Vector2(0f, -34f), new Vector2(120f, 120f));
+        // The monster and the two best lines stand on the card's cream plate, the clock line on its blue foot.
+        var monster = HomeArt.Picture(card, "Monster", "Monsters/Blue/idle").Place(UIAnchor.Top, new Vector2(0f, -40f), new Vector2(100f, 100f));
         monster.RaycastTarget = false;
-        tile.textBestCaught = Line(card, "BestCaught", 30f, HomeArt.Ink, -20f);
-        tile.textBestTime = Line(card, "BestTime", 30f, HomeArt.Ink, -62f);
+        tile.textBestCaught = Line(card, "BestCaught", 27f, HomeArt.Ink, -2f);
+        tile.textBestTime = Line(card, "BestTime", 27f, HomeArt.Ink, -38f);
         tile.textInfo = Line(card, "Info", 24f, Color.White, -108f);
         tile.textInfo.Bold = true;
 
