@@ -123,6 +123,26 @@ public class BattleRulesTests
     }
 
     [Fact]
+    public void The_hud_gear_opens_the_settings_screen_which_holds_the_battle_until_it_closes()
+    {
+        using var w = new BattleWorld();
+        var hud = w.Engine.FindObjectOfType<UIBattle>()!;
+        hud.OnClickSetting();
+        w.Runner.StepSeconds(1);
+        var settings = w.Home.Stack.GetLayer<Game.Screens.Settings.UISetting>()!;
+        Assert.True(w.Battle.IsPaused);
+        Assert.True(settings.backHomeObject!.ActiveSelf, "no way home over a battle");
+        var left = w.Battle.currentTime;
+        w.Runner.StepSeconds(3);
+        Assert.Equal(left, w.Battle.currentTime);
+
+        settings.CloseBtn();
+        w.Runner.StepSeconds(2.5);
+        Assert.False(w.Battle.IsPaused);
+        Assert.True(w.Battle.currentTime < left, "the clock did not go on");
+    }
+
+    [Fact]
     public void A_pause_holds_the_clock_and_the_characters_and_a_resume_goes_on_from_there()
     {
         using var w = new BattleWorld();
