@@ -6,6 +6,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Demo;
 using Hushland.Game.Screens.Battle;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using LumSdk.Support;
 
@@ -31,6 +32,12 @@ internal static class GameSetup
             log.Attach(engine.Log);
             // Pictures by address go out over plain HTTP; nothing is fetched unless a screen asks for an address.
             WebFetch.Of(engine).Fetch = new HttpWebFetch();
+            var texts = GameTexts.Of(engine);
+            texts.SystemLocale = SystemLanguage.Locale();
+            if (options.Language is { } language)
+            {
+                texts.UseForThisRun(language);
+            }
             engine.Log.Info($"Hushland {Program.Version} starting; content: {engine.Resources.ContentRoot ?? "none found"}; data: {dataDir}");
             CheckBeforeStart(engine, options, log);
             return Populate(engine, options);
@@ -61,8 +68,8 @@ internal static class GameSetup
         }
         if (store.SetAsideFile is { } aside)
         {
-            var kept = store.SalvagedValues > 0 ? "能读出的数据已经保留，" : "";
-            PlayerNotices.Post(engine, $"存档文件已损坏，已另存为 {Path.GetFileName(aside)}。{kept}游戏已开始新的存档。");
+            var kept = store.SalvagedValues > 0 ? LocalText.Of("save.fileKept") : LocalText.Plain(string.Empty);
+            PlayerNotices.Post(engine, LocalText.Of("save.fileDamaged").With(Path.GetFileName(aside), kept));
         }
     }
 

@@ -3,6 +3,7 @@ using Hushland.Desktop.Audio;
 using Hushland.Desktop.Input;
 using Hushland.Desktop.Rendering;
 using Hushland.Desktop.Text;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Microsoft.Xna.Framework;
@@ -51,7 +52,9 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = "Hushland · 躲猫猫大作战";
+        var texts = GameTexts.Of(_engine);
+        Window.Title = texts[HostTexts.WindowTitle];
+        texts.Changed += () => Window.Title = texts[HostTexts.WindowTitle];
         Window.TextInput += (_, e) => _engine.UI.TypeText(e.Character.ToString());
     }
 

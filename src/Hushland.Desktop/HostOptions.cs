@@ -45,6 +45,9 @@ public sealed class HostOptions
     /// <summary>Check every level map under the content folder, print the problems and exit.</summary>
     public bool CheckLevels { get; private set; }
 
+    /// <summary>The language of every text for this run ("zh" or "en"), whatever the settings say; null: the settings'.</summary>
+    public string? Language { get; private set; }
+
     /// <summary>Print the game's name and version, then exit.</summary>
     public bool ShowVersion { get; private set; }
 
@@ -56,7 +59,7 @@ public sealed class HostOptions
         "usage: Hushland [--mode survival|battle] [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
         + "                [--headless] [--frames N] [--screenshot out.png] [--time-from N] [--size WxH]\n"
         + "                [--scene NAME] [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]\n"
-        + "                [--version]";
+        + "                [--lang zh|en] [--version]";
 
     /// <summary>Reads the flags; returns null and an error text when they make no sense.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -148,6 +151,12 @@ public sealed class HostOptions
                         }
                         o.Width = Math.Max(320, PositiveInt(flag, parts[0]));
                         o.Height = Math.Max(240, PositiveInt(flag, parts[1]));
+                        break;
+                    case "--lang":
+                        var language = Value();
+                        o.Language = Hushland.Game.Texts.GameTexts.IsLanguage(language)
+                            ? language
+                            : throw new FormatException($"--lang wants zh or en, not '{Shorten(language)}'");
                         break;
                     case "--version":
                         o.ShowVersion = true;

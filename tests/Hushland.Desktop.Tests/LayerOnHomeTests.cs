@@ -1,5 +1,6 @@
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Wardrobe;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -29,7 +30,7 @@ public sealed class LayerOnHomeTests : IDisposable
         var dialog = stack.GetLayer<UICongratulation>()!;
         Assert.True(home.GameObject.ActiveInHierarchy && dialog.GameObject.ActiveInHierarchy);
         Assert.True(dialog.canvas!.SortingOrder > home.canvas!.SortingOrder, "the dialog is under the home screen");
-        Assert.Equal(LevelSelector.UnlockedText, dialog.contentText!.Text);
+        Assert.Equal(GameTexts.Of(engine).Resolve(LevelSelector.UnlockedText), dialog.contentText!.Text);
     }
 
     [Fact]

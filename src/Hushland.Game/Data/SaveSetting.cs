@@ -1,11 +1,12 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Data;
 
 /// <summary>
 /// Owns the settings records: the three switches, loaded as soon as it is created so the document
-/// always exists, and the desktop's master volume and full-screen choice, applied at once and kept in
-/// step with the window (F11 toggles full screen too).
+/// always exists, and the desktop's master volume, full-screen choice, language and key bindings,
+/// applied at once and kept in step with the window (F11 toggles full screen too) and the input.
 /// </summary>
 public sealed class SaveSetting : Behaviour
 {
@@ -36,6 +37,21 @@ public sealed class SaveSetting : Behaviour
         }
     }
 
+    /// <summary>Every text in <paramref name="language"/> from now on, this run and the next; an unknown one changes nothing.</summary>
+    public void SetLanguage(string language)
+    {
+        if (!GameTexts.IsLanguage(language))
+        {
+            return;
+        }
+        GameTexts.Of(Engine).Use(language);
+        if (desktopData.language != language)
+        {
+            desktopData.language = language;
+            SaveDesktopSetting();
+        }
+    }
+
     protected override void Awake()
     {
         instance = this;
@@ -48,15 +64,30 @@ public sealed class SaveSetting : Behaviour
             Engine.Window.SetFullScreen(true);
         }
         Engine.Window.Changed += OnFullScreenChanged;
+        ApplyLanguage();
+        desktopData.LoadBindings(Engine.Input.Bindings);
+        Engine.Input.Bindings.Changed += OnBindingsChanged;
     }
 
     protected override void OnDestroy()
     {
         Engine.Window.Changed -= OnFullScreenChanged;
+        Engine.Input.Bindings.Changed -= OnBindingsChanged;
         if (instance == this)
         {
             instance = null;
         }
+    }
+
+    /// <summary>
+    /// The language the player chose, or, until they choose one, the system's; the command line's
+    /// language wins for this run without being stored.
+    /// </summary>
+    private void ApplyLanguage()
+    {
+        var texts = GameTexts.Of(Engine);
+        var chosen = desktopData.language.Length > 0 ? desktopData.language : GameTexts.ForLocale(texts.SystemLocale);
+        texts.Use(texts.RunLanguage ?? chosen);
     }
 
     private void OnFullScreenChanged(bool fullScreen)
@@ -66,6 +97,12 @@ public sealed class SaveSetting : Behaviour
             return;
         }
         desktopData.isFullScreen = fullScreen;
+        SaveDesktopSetting();
+    }
+
+    private void OnBindingsChanged()
+    {
+        desktopData.StoreBindings(Engine.Input.Bindings);
         SaveDesktopSetting();
     }
 }

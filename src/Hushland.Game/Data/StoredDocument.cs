@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Storage;
 
@@ -13,6 +14,12 @@ namespace Hushland.Game.Data;
 /// </summary>
 internal static class StoredDocument
 {
+    /// <summary>Where the tables name the documents: "save.doc." and the document's key.</summary>
+    public const string DocumentPrefix = "save.doc.";
+
+    private static readonly LocalText RestoredNotice = LocalText.Of("save.restored");
+    private static readonly LocalText LostNotice = LocalText.Of("save.lost");
+
     /// <summary>
     /// The record stored under <paramref name="key"/>, or null when there is none or neither it nor
     /// its last good copy can be used. <paramref name="fault"/> names what makes a parsed record
@@ -31,12 +38,12 @@ internal static class StoredDocument
         if (copy is not null)
         {
             engine.Log.Warning($"{key}: stored document is damaged ({problem}); kept it under '{kept}' and restored the last good copy");
-            PlayerNotices.Post(engine, $"{DisplayName(key)}数据已损坏，已恢复为最近一次完好的存档。");
+            PlayerNotices.Post(engine, RestoredNotice.With(DisplayName(key)));
             return copy;
         }
         var why = copyProblem is null ? "there is no last good copy" : $"its last good copy is damaged too ({copyProblem}), kept under '{Keep(engine, copyKey)}'";
         engine.Log.Warning($"{key}: stored document is damaged ({problem}); kept it under '{kept}' and started a new one: {why}");
-        PlayerNotices.Post(engine, $"{DisplayName(key)}数据已损坏且无法恢复，已重新开始；原数据保留在存档文件中。");
+        PlayerNotices.Post(engine, LostNotice.With(DisplayName(key)));
         return null;
     }
 
@@ -131,15 +138,6 @@ internal static class StoredDocument
         return record;
     }
 
-    private static string DisplayName(string key) => key switch
-    {
-        SaveKeys.GAMEDATA => "游戏进度",
-        SaveKeys.SKINDATA => "皮肤",
-        SaveKeys.SKINBOXDATA => "伪装箱",
-        SaveKeys.DAILYDATA => "每日奖励",
-        SaveKeys.SETTINGDATA => "设置",
-        SaveKeys.DESKTOPSETTING => "音量和全屏设置",
-        SaveKeys.BATTLEDATA => "对抗模式记录",
-        _ => key,
-    };
+    /// <summary>What the player calls a document: "save.doc." and its key in the tables, the key itself for one the game does not name.</summary>
+    private static LocalText DisplayName(string key) => LocalText.Named(DocumentPrefix + key, key);
 }

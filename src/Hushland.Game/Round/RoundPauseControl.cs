@@ -1,4 +1,5 @@
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.UI;
@@ -11,6 +12,10 @@ namespace Hushland.Game.Round;
 /// </summary>
 public sealed class RoundPauseControl : Behaviour
 {
+    private static readonly LocalText TitleText = LocalText.Of("pause.title");
+    private static readonly LocalText ResumeText = LocalText.Of("pause.resume");
+    private static readonly LocalText HintText = LocalText.Of("pause.hint");
+
     private GameObject? _overlay;
     private bool _pausedByFocus;
 
@@ -21,14 +26,14 @@ public sealed class RoundPauseControl : Behaviour
         var canvas = UIBuilder.AddCanvas(GameObject, sortingOrder: 900);
         canvas.ScaleWithScreenSize = true;
         var dim = UIBuilder.Image(canvas, "Dim", new Color(0f, 0f, 0.05f, 0.6f)).Stretch();
-        UIBuilder.Label(dim, "Title", "<b>已暂停</b>", 96, Color.White).Place(0, 80, 800, 140);
-        var button = UIBuilder.Button(dim, "Resume", "继续", 56, Color.White, Color.White).Place(0, -90, 360, 120);
+        TextUI.Label(dim, "Title", TitleText, 96, Color.White).Place(0, 80, 800, 140);
+        var button = TextUI.Button(dim, "Resume", ResumeText, 56, Color.White, Color.White).Place(0, -90, 360, 120);
         if (button.TargetGraphic is Image image)
         {
             image.Sprite = Engine.Resources.LoadSprite("UI/button_green");
         }
         button.OnClick.AddListener(Resume);
-        UIBuilder.Label(dim, "Hint", "按 Esc 继续", 32, new Color(1f, 1f, 1f, 0.7f)).Place(0, -190, 600, 60);
+        TextUI.Label(dim, "Hint", HintText, 32, new Color(1f, 1f, 1f, 0.7f)).Place(0, -190, 600, 60);
         _overlay = dim.GameObject;
         _overlay.SetActive(false);
     }

@@ -42,4 +42,7 @@ public static class GameEvents
 
     /// <summary>A purchase went through: banners and the ad-sized layouts go.</summary>
     public const string HideBanner = "HideBanner";
+
+    /// <summary>A page of tiles came into view (the level list turned a page): its tiles pop in again.</summary>
+    public const string LoadItems = "LoadItems";
 }

@@ -33,7 +33,7 @@ public class BattleLoopTests
         Assert.Equal(battles.Levels(), w.Engine.FindObjectsOfType<BattleMapTile>().Select(t => t.level));
         Assert.True(battles.Levels().Count >= 3, "fewer than three battle maps");
         var first = battles.ListOfLevels[0];
-        Assert.Equal((first.name, BattleTexts.NeverPlayed), (MapTile(w, first.level).textTittle!.Text, MapTile(w, first.level).textBestCaught!.Text));
+        Assert.Equal((first.name, "还没玩过", "3 个伙伴  ·  100 秒"), (MapTile(w, first.level).textTittle!.Text, MapTile(w, first.level).textBestCaught!.Text, MapTile(w, first.level).textInfo!.Text));
 
         w.Click(Named(w, "SurvivorTab"));
         Assert.True(list.SurvivorMode.ActiveSelf);

@@ -74,7 +74,7 @@ public class BattleRulesTests
 
         Assert.True(w.Runner.RunUntil(() => w.Home.Stack.GetLayer<UIBattleResult>() is not null, BattleRules.ResultDelaySeconds + 0.5), "no result screen");
         var screen = w.Home.Stack.GetLayer<UIBattleResult>()!;
-        Assert.Equal("<b>" + BattleTexts.WinTitle + "</b>", screen.titleText!.Text);
+        Assert.Equal("<b>全部抓到了！</b>", screen.titleText!.Text);
         Assert.Equal("抓到  3/3", screen.caughtText!.Text);
         Assert.Equal("+500", screen.coinText!.Text);
         Assert.True(screen.newBestObject!.ActiveSelf);

@@ -38,8 +38,12 @@ public class TemplateWiringTests
         "UI/Layers/UIBooster: TweenSpinManager.objCurrent",
         "UI/Layers/UIBooster: TweenSpinManager.coinTransform",
         "UI/Layers/UIBooster: TweenSpinManager.rubyTransform",
+        // A native ad drawn without a button (the death screen's card of tips).
+        "NativeAdCtl.m_AdButton",
         // Taken from the scene the screen opens in: its sound player and the home scene's panel manager.
         "UISetting.audioManager", "SettingUI.audioManager", "SettingUI.uiManager",
+        // Filled only while a cell of the key table waits for its new key.
+        "UISetting.Rebinding",
     };
 
     [Fact]

@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Tests.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Storage;
 
@@ -73,7 +74,7 @@ public class SaveCopyTests : IDisposable
         Assert.Equal(damaged, _world.Store.GetString($"{key}.damaged.{DataWorld.StartTime}"));
         Assert.Equal(1, _world.LogLines($"{key}: stored document is damaged"));
         Assert.Equal(1, _world.LogLines("restored the last good copy"));
-        Assert.Contains("已恢复", Assert.Single(PlayerNotices.TakeAll(_world.Engine)));
+        Assert.Contains("已恢复", Words.Chinese(Assert.Single(PlayerNotices.TakeAll(_world.Engine))));
     }
 
     [Fact]
@@ -103,7 +104,7 @@ public class SaveCopyTests : IDisposable
         Assert.Equal("{ first", _world.Store.GetString($"GAMEDATA.damaged.{DataWorld.StartTime}"));
         Assert.Equal("[ second", _world.Store.GetString($"GAMEDATA.lastgood.damaged.{DataWorld.StartTime}"));
         Assert.Equal(1, _world.LogLines("its last good copy is damaged too"));
-        Assert.Contains("无法恢复", Assert.Single(PlayerNotices.TakeAll(_world.Engine)));
+        Assert.Contains("无法恢复", Words.Chinese(Assert.Single(PlayerNotices.TakeAll(_world.Engine))));
     }
 
     [Fact]

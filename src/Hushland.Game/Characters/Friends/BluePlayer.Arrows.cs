@@ -24,6 +24,7 @@ public sealed partial class BluePlayer
     public Transform[] ObjectInstructions = [];
 #pragma warning restore IDE1006
 
+    private readonly HintArrow _hint = new();
     private readonly List<Friend> _prey = new();
     private float _lookForPreyIn;
 
@@ -58,7 +59,7 @@ public sealed partial class BluePlayer
             var distance = offset.Length();
             arrow.GameObject.SetActive(distance > InViewDistance);
             arrow.Position = new Vector3(me + offset / MathF.Max(distance, 1e-3f) * CompassRadius, Transform.Position.Z);
-            HintArrow.PointAt(arrow, offset);
+            _hint.PointAt(Engine, arrow, offset);
         }
     }
 }

@@ -1,35 +1,45 @@
-using System.Globalization;
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 
 namespace Hushland.Game.Characters.Player;
 
 /// <summary>
-/// Turning one of a character's hint arrows (holder → pointer → distance label) towards what it shows
-/// and labelling it with the distance: the player's arrows to the boxes and the win area, and the
-/// monster's to the friends it hunts.
+/// Turning a character's hint arrows (holder → pointer → distance label) towards what they show and
+/// labelling them with the distance: the player's arrows to the boxes and the win area, and the
+/// monster's to the friends it hunts. One per character: it keeps the labels it has written.
 /// </summary>
-public static class HintArrow
+public sealed class HintArrow
 {
-    private static readonly Dictionary<int, string> DistanceTexts = new();
+    private static readonly LocalText DistanceFormat = LocalText.Of("hud.distance");
 
-    /// <summary>"{0} m" for whole metres, made once per distance: the arrows relabel every frame.</summary>
-    public static string DistanceText(int metres)
+    private readonly Dictionary<int, string> _distanceTexts = new();
+    private string? _distancePattern;
+
+    /// <summary>"{0} m" for whole metres, made once per distance and language: the arrows relabel every frame.</summary>
+    public string DistanceText(Engine engine, int metres)
     {
-        if (!DistanceTexts.TryGetValue(metres, out var text))
+        var texts = GameTexts.Of(engine);
+        var pattern = texts.Resolve(DistanceFormat);
+        if (pattern != _distancePattern)
         {
-            text = string.Format(CultureInfo.InvariantCulture, "{0} m", metres);
-            if (DistanceTexts.Count < 4096)
+            _distanceTexts.Clear();
+            _distancePattern = pattern;
+        }
+        if (!_distanceTexts.TryGetValue(metres, out var text))
+        {
+            text = texts.Resolve(DistanceFormat.With(metres));
+            if (_distanceTexts.Count < 4096)
             {
-                DistanceTexts[metres] = text;
+                _distanceTexts[metres] = text;
             }
         }
         return text;
     }
 
     /// <summary>Turns the arrow's pointer along <paramref name="offset"/> and writes its length on the label.</summary>
-    public static void PointAt(Transform arrow, Vector2 offset)
+    public void PointAt(Engine engine, Transform arrow, Vector2 offset)
     {
         if (arrow.ChildCount == 0 || arrow.GetChild(0).ChildCount == 0)
         {
@@ -40,7 +50,7 @@ public static class HintArrow
         pointer.LocalRotation = angle;
         if (pointer.ChildCount > 0 && pointer.GetChild(0).GetComponent<TextMesh>() is { } label)
         {
-            label.Text = DistanceText((int)offset.Length());
+            label.Text = DistanceText(engine, (int)offset.Length());
             label.Transform.LocalRotation = -angle;
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 
@@ -91,5 +92,7 @@ public sealed partial class Player
 
     private static Vector2 Center(Collider2D c) => GameManager.Flat(c.Transform.Position);
 
-    private static void PointAt(Transform arrow, Vector2 offset) => HintArrow.PointAt(arrow, offset);
+    private readonly HintArrow _hint = new();
+
+    private void PointAt(Transform arrow, Vector2 offset) => _hint.PointAt(Engine, arrow, offset);
 }

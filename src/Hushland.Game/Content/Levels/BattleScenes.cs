@@ -1,5 +1,6 @@
 using Hushland.Game.Battle;
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Content.Levels;
@@ -10,6 +11,8 @@ namespace Hushland.Game.Content.Levels;
 /// </summary>
 public static class BattleScenes
 {
+    private static readonly LocalText NoBattleNotice = LocalText.Of("battle.noBattle");
+
     /// <summary>The battle maps that can be played: listed in the battle catalogue and with a map, in the catalogue's order.</summary>
     public static List<int> Playable(Engine engine)
     {
@@ -36,7 +39,7 @@ public static class BattleScenes
             {
                 if (BattleInitData.Instance(engine)?.Find(level) is null)
                 {
-                    LevelScenes.CannotBuild(engine, $"battle on map {level}: {BattleInitData.ResourcePath} has no battle there", "这张地图没有对抗模式。");
+                    LevelScenes.CannotBuild(engine, $"battle on map {level}: {BattleInitData.ResourcePath} has no battle there", NoBattleNotice);
                     return;
                 }
                 LevelScenes.Build(engine, root, scene, level, hooks);

@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Content.Levels;
@@ -6,6 +7,8 @@ namespace Hushland.Game.Content.Levels;
 /// <summary>Registers a scene "Level_&lt;n&gt;" for every map in the content folder.</summary>
 public static class LevelScenes
 {
+    private static readonly LocalText BrokenMapNotice = LocalText.Of("level.brokenMap");
+
     /// <summary>
     /// Registers the level scenes; each parses its map when loaded. A map that cannot be played logs an
     /// error naming the file and object, and the player goes back to the home scene with a notice.
@@ -37,14 +40,14 @@ public static class LevelScenes
     {
         if (!TryLoad(root, level, out var layout, out var problem))
         {
-            CannotBuild(engine, $"level {level} cannot be built: {problem}", $"关卡 {level} 的地图已损坏，暂时无法进入。");
+            CannotBuild(engine, $"level {level} cannot be built: {problem}", BrokenMapNotice.With(level));
             return;
         }
         LevelSceneBuilder.Build(scene, layout!, level, hooks?.Invoke());
     }
 
     /// <summary>A scene that cannot be built: one line in the log, a notice for the player, and home.</summary>
-    internal static void CannotBuild(Engine engine, string why, string notice)
+    internal static void CannotBuild(Engine engine, string why, LocalText notice)
     {
         engine.Log.Error(why);
         PlayerNotices.Post(engine, notice);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -77,6 +78,9 @@ public sealed partial class LumNotifyController : Behaviour, ILumNotifyCanvas
         }
         Notify()?.Show(new NotifyItemData { type = type, content = text });
     }
+
+    /// <summary>Shows <paramref name="text"/> on a banner in the language in use (a banner is up for seconds: it keeps the words it came with).</summary>
+    public void AddNotifyText(LocalText text, TypeNotify type = TypeNotify.Normal) => AddNotify(GameTexts.Of(Engine).Resolve(text), type);
 
     /// <summary>The banner to use: the one showing, else an idle one, else a new one.</summary>
     public LumNotifyItem? Notify()

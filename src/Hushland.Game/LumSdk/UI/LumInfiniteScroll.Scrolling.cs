@@ -1,4 +1,5 @@
 using System.Collections;
+using Hushland.Game.Texts;
 using Hushland.Platform.UI;
 
 namespace LumSdk.UI;
@@ -260,7 +261,7 @@ public sealed partial class LumInfiniteScroll
     }
 
     /// <summary>One end's label for a pull of <paramref name="pulled"/> units past it; true when a release would load.</summary>
-    private bool PullLabel(Label? label, bool enabled, float pulled, string pullText, string releaseText)
+    private bool PullLabel(Label? label, bool enabled, float pulled, LocalText pullText, LocalText releaseText)
     {
         if (!enabled || pulled <= LabelOffset)
         {
@@ -271,7 +272,7 @@ public sealed partial class LumInfiniteScroll
         if (label is not null)
         {
             label.GameObject.SetActive(true);
-            label.Text = release ? releaseText : pullText;
+            label.SetText(release ? releaseText : pullText);
         }
         return release;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -56,14 +57,18 @@ public sealed partial class LumInfiniteScroll : Behaviour, IDropHandler
     public int RightPadding = 10;
     public int ItemSpacing = 2;
 
-    public string TopPullLabel = "Pull to refresh";
-    public string BottomPullLabel = "Pull to refresh";
-    public string LeftPullLabel = "Pull to refresh";
-    public string RightPullLabel = "Pull to refresh";
-    public string TopReleaseLabel = "Release to load";
-    public string BottomReleaseLabel = "Release to load";
-    public string LeftReleaseLabel = "Release to load";
-    public string RightReleaseLabel = "Release to load";
+    /// <summary>What an end says while pulled, and once pulled far enough to load.</summary>
+    public static readonly LocalText PullText = LocalText.Of("list.pull");
+    public static readonly LocalText ReleaseText = LocalText.Of("list.release");
+
+    public LocalText TopPullLabel = PullText;
+    public LocalText BottomPullLabel = PullText;
+    public LocalText LeftPullLabel = PullText;
+    public LocalText RightPullLabel = PullText;
+    public LocalText TopReleaseLabel = ReleaseText;
+    public LocalText BottomReleaseLabel = ReleaseText;
+    public LocalText LeftReleaseLabel = ReleaseText;
+    public LocalText RightReleaseLabel = ReleaseText;
 
     public bool IsPullTop = true;
     public bool IsPullBottom = true;
@@ -147,9 +152,9 @@ public sealed partial class LumInfiniteScroll : Behaviour, IDropHandler
     }
 
     /// <summary>A pull label pinned along one edge of the viewport, hidden until a pull shows it.</summary>
-    private Label MakeLabel(RectTransform viewport, string name, string text, Vector2 pivot, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
+    private Label MakeLabel(RectTransform viewport, string name, LocalText text, Vector2 pivot, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
     {
-        var label = UIBuilder.Label(viewport, name, text, LabelFontSize, LabelsColor);
+        var label = TextUI.Label(viewport, name, text, LabelFontSize, LabelsColor);
         var rect = label.RectTransform;
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;

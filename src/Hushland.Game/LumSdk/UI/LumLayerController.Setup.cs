@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -6,6 +7,9 @@ namespace LumSdk.UI;
 /// <summary>The stack's object as the game sets it up.</summary>
 public partial class LumLayerController
 {
+    /// <summary>"加载中…", on every loading cover.</summary>
+    public static readonly LocalText LoadingText = LocalText.Of("loading.title");
+
     public const int LoadingSortingOrder = 1000;
 
     /// <summary>
@@ -34,7 +38,7 @@ public partial class LumLayerController
         var loading = loadingCanvas.GameObject.AddComponent<LumLoading>();
         var visual = UIBuilder.Panel(loadingCanvas, "Visual");
         UIBuilder.Image(visual, "Dim", new Color(0f, 0f, 0f, 0.4f)).Stretch();
-        UIBuilder.Label(visual, "Text", "加载中…", 48f, Color.White).Place(0f, 0f, 600f, 100f);
+        TextUI.Label(visual, "Text", LoadingText, 48f, Color.White).Place(0f, 0f, 600f, 100f);
         visual.GameObject.SetActive(false);
         loading.gVisual = visual.GameObject;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushland.Game.Battle;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -21,7 +23,7 @@ internal static class BattleHudLayout
         hud.uiFriendManager = friends.GameObject.AddComponent<UIFriendManager>();
 
         (hud.gameTimeObj, hud.timeCountDown) = HudLayout.Clock(content);
-        var caught = RoundArt.Banner(content, "Caught", string.Empty, 40f, RoundArt.Gold, RoundArt.Chip)
+        var caught = RoundArt.Banner(content, "Caught", BattleTexts.Caught.With(0, 0), 40f, RoundArt.Gold, RoundArt.Chip)
             .Place(UIAnchor.Top, new Vector2(0f, -148f), new Vector2(300f, 64f));
         caught.Bold = true;
         hud.caughtText = caught;
@@ -31,10 +33,10 @@ internal static class BattleHudLayout
         settings.OnClick.AddListener(hud.OnClickSetting);
 
         hud.joystick = HudLayout.Stick(content);
-        RoundArt.Banner(content, "Goal", "<b>" + BattleTexts.Goal + "</b>", 38f, Color.White, RoundArt.Chip)
+        RoundArt.Banner(content, "Goal", BattleTexts.Goal, 38f, Color.White, RoundArt.Chip)
             .Place(UIAnchor.BottomRight, new Vector2(-40f, 54f), new Vector2(360f, 70f));
 
-        hud.startText = RoundArt.Banner(content, "Start", string.Empty, 80f, Color.White, new Color(0f, 0f, 0f, 0.6f)).Place(0f, 200f, 760f, 140f);
+        hud.startText = RoundArt.Banner(content, "Start", BattleTexts.Start.With(BattleRules.StartSeconds), 80f, Color.White, new Color(0f, 0f, 0f, 0.6f)).Place(0f, 200f, 760f, 140f);
         hud.startText.Bold = true;
         hud.startText.GameObject.SetActive(false);
         hud.caughtBanner = RoundArt.Banner(content, "CaughtBanner", BattleTexts.CaughtBanner, 72f, Color.White, new Color(0f, 0f, 0f, 0.6f))
@@ -50,6 +52,6 @@ internal static class BattleHudLayout
     {
         var missions = HudLayout.Missions(content);
         hud.missionTransform = missions;
-        UIBuilder.Label(content, "MissionsTitle", BattleTexts.MissionsTitle, 28f, Color.White).Place(UIAnchor.TopRight, new Vector2(-166f, -142f), new Vector2(300f, 40f));
+        TextUI.Label(content, "MissionsTitle", BattleTexts.MissionsTitle, 28f, Color.White).Place(UIAnchor.TopRight, new Vector2(-166f, -142f), new Vector2(300f, 40f));
     }
 }

@@ -1,9 +1,9 @@
-using System.Globalization;
 using Hushland.Game.Audio;
 using Hushland.Game.Battle;
 using Hushland.Game.Data;
 using Hushland.Game.Scenes;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -24,18 +24,16 @@ public sealed class BattleMapTile : Behaviour
     public void InitDatas(LevelData battle, BattleLevelRecord? record)
     {
         level = battle.level;
-        SetText(textTittle, battle.name);
-        SetText(textInfo, string.Format(CultureInfo.InvariantCulture, BattleTexts.FriendsFormat, battle.friendNumber, (int)battle.timeout));
+        SetText(textTittle, CatalogueNames.Level(battle.level, battle.name));
+        SetText(textInfo, BattleTexts.FriendsAndClock.With(battle.friendNumber, (int)battle.timeout));
         if (record is null || record.played == 0)
         {
             SetText(textBestCaught, BattleTexts.NeverPlayed);
-            SetText(textBestTime, string.Empty);
+            SetText(textBestTime, LocalText.Plain(string.Empty));
             return;
         }
-        SetText(textBestCaught, string.Format(CultureInfo.InvariantCulture, BattleTexts.BestCaughtFormat, record.bestCaught, battle.friendNumber));
-        SetText(textBestTime, record.bestSeconds > 0f
-            ? string.Format(CultureInfo.InvariantCulture, BattleTexts.BestTimeFormat, BattleTexts.Clock(record.bestSeconds))
-            : BattleTexts.NoWinYet);
+        SetText(textBestCaught, BattleTexts.BestCaught.With(record.bestCaught, battle.friendNumber));
+        SetText(textBestTime, record.bestSeconds > 0f ? BattleTexts.BestTime.With(BattleTexts.Clock(record.bestSeconds)) : BattleTexts.NoWinYet);
     }
 
     /// <summary>The tile's button: the battle on this map, through the loading screen, with the battle's music.</summary>
@@ -47,11 +45,5 @@ public sealed class BattleMapTile : Behaviour
         AudioManager.instance?.PlayTrack(AudioManager.BattleMusic);
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(Label? label, LocalText text) => label?.SetText(text);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -24,9 +25,9 @@ public static class BattlePanelTemplate
     {
         var root = UIBuilder.Node(parent, "HostileMode").Place(UIAnchor.Bottom, at, size);
         var panel = root.GameObject.AddComponent<BattlePanel>();
-        var title = UIBuilder.Label(root, "Title", BattleTexts.PanelTitle, 54f, HomeArt.Gold).Place(UIAnchor.Top, new Vector2(0f, -10f), new Vector2(size.X, 70f));
+        var title = TextUI.Label(root, "Title", BattleTexts.PanelTitle, 54f, HomeArt.Gold).Place(UIAnchor.Top, new Vector2(0f, -10f), new Vector2(size.X, 70f));
         title.Bold = true;
-        UIBuilder.Label(root, "Hint", BattleTexts.PanelHint, 30f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -86f), new Vector2(size.X - 40f, 90f));
+        TextUI.Label(root, "Hint", BattleTexts.PanelHint, 30f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -86f), new Vector2(size.X - 40f, 90f));
         var tiles = new BattleMapTile[Math.Min(levels.Count, Columns * 2)];
         var pitch = CardSize.Y + LevelTileTemplate.Above + RowGap;
         // One row sits in the middle of the space under the title; two fill it.
@@ -40,7 +41,7 @@ public static class BattlePanelTemplate
         }
         if (tiles.Length == 0)
         {
-            UIBuilder.Label(root, "None", BattleTexts.NoBattles, 36f, Color.White).Place(0f, 0f, size.X, 80f);
+            TextUI.Label(root, "None", BattleTexts.NoBattles, 36f, Color.White).Place(0f, 0f, size.X, 80f);
         }
         panel.Tiles = tiles;
         root.GameObject.SetActive(false);

@@ -25,7 +25,7 @@ internal static class BattleResultLayout
         screen.caughtText.Bold = true;
         screen.timeText = UIBuilder.Label(panel, "Time", string.Empty, 52f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -300f), new Vector2(900f, 70f));
         screen.bestText = UIBuilder.Label(panel, "Best", string.Empty, 36f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -380f), new Vector2(960f, 56f));
-        var badge = RoundArt.Banner(panel, "NewBest", "<b>" + BattleTexts.NewBest + "</b>", 40f, Color.White, new Color(0.86f, 0.27f, 0.27f, 1f))
+        var badge = RoundArt.Banner(panel, "NewBest", BattleTexts.NewBest, 40f, Color.White, new Color(0.86f, 0.27f, 0.27f, 1f))
             .Place(UIAnchor.TopRight, new Vector2(-70f, -170f), new Vector2(230f, 70f));
         badge.Transform.LocalRotation = -12f;
         screen.newBestObject = badge.GameObject;

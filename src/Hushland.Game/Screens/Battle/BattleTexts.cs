@@ -1,41 +1,44 @@
+using Hushland.Game.Texts;
+
 namespace Hushland.Game.Screens.Battle;
 
 /// <summary>
 /// Every text the battle mode shows, in one place (the home screen's battle panel, the HUD and the
-/// result screen), so the whole mode reads with one voice and moves to a string table in one go.
+/// result screen): the keys of the string tables, "battle." and the part of the mode they belong to.
 /// </summary>
 public static class BattleTexts
 {
     // The home screen's battle panel.
-    public const string PanelTitle = "你来当怪物！";
-    public const string PanelHint = "在黑暗中找到并抓住所有伙伴。他们会躲进伪装、看到你就逃，还会把物品送到终点。";
-    public const string NeverPlayed = "还没玩过";
-    public const string BestCaughtFormat = "最多抓到: {0}/{1}";
-    public const string BestTimeFormat = "最快: {0}";
-    public const string NoWinYet = "最快: —";
-    public const string FriendsFormat = "{0} 个伙伴  ·  {1} 秒";
-    public const string NoBattles = "对抗模式暂时没有可玩的地图。";
+    public static readonly LocalText PanelTitle = LocalText.Of("battle.panel.title");
+    public static readonly LocalText PanelHint = LocalText.Of("battle.panel.hint");
+    public static readonly LocalText NeverPlayed = LocalText.Of("battle.panel.neverPlayed");
+    public static readonly LocalText BestCaught = LocalText.Of("battle.panel.bestCaught");
+    public static readonly LocalText BestTime = LocalText.Of("battle.panel.bestTime");
+    public static readonly LocalText NoWinYet = LocalText.Of("battle.panel.noWin");
+    public static readonly LocalText FriendsAndClock = LocalText.Of("battle.panel.friendsAndClock");
+    public static readonly LocalText NoBattles = LocalText.Of("battle.panel.none");
 
     // The HUD.
-    public const string StartFormat = "准备狩猎  <color=#FF5A5A>{0}</color>";
-    public const string CaughtFormat = "抓到 {0}/{1}";
-    public const string CaughtBanner = "<color=#FF5A5A>抓到一个！</color>";
-    public const string MissionsTitle = "伙伴的任务";
-    public const string Goal = "抓住所有伙伴！";
-    public const string TimeUp = "<b>时间到！</b>";
+    public static readonly LocalText Start = LocalText.Of("battle.hud.start");
+    public static readonly LocalText Caught = LocalText.Of("battle.hud.caught");
+    public static readonly LocalText CaughtBanner = LocalText.Of("battle.hud.caughtBanner");
+    public static readonly LocalText MissionsTitle = LocalText.Of("battle.hud.missions");
+    public static readonly LocalText Goal = LocalText.Of("battle.hud.goal");
+    public static readonly LocalText TimeUp = LocalText.Of("battle.hud.timeUp");
 
     // The result screen.
-    public const string WinTitle = "全部抓到了！";
-    public const string DeliveredTitle = "伙伴们完成了任务";
-    public const string TimeoutTitle = "伙伴们撑到了最后";
-    public const string ResultCaughtFormat = "抓到  {0}/{1}";
-    public const string ResultTimeFormat = "用时  {0}";
-    public const string NewBest = "新纪录！";
-    public const string BestFormat = "本图最佳: 抓到 {0}  ·  最快 {1}";
-    public const string Again = "再来一局";
-    public const string Home = "返回";
+    public static readonly LocalText WinTitle = LocalText.Of("battle.result.won");
+    public static readonly LocalText DeliveredTitle = LocalText.Of("battle.result.delivered");
+    public static readonly LocalText TimeoutTitle = LocalText.Of("battle.result.timeout");
+    public static readonly LocalText ResultCaught = LocalText.Of("battle.result.caught");
+    public static readonly LocalText ResultTime = LocalText.Of("battle.result.time");
+    public static readonly LocalText NewBest = LocalText.Of("battle.result.newBest");
+    public static readonly LocalText Best = LocalText.Of("battle.result.best");
+    public static readonly LocalText Again = LocalText.Of("battle.result.again");
+    public static readonly LocalText Home = LocalText.Of("battle.result.home");
+    public static readonly LocalText RewardBanner = LocalText.Of("battle.result.reward");
 
-    /// <summary>Seconds as minutes and seconds, "1:05".</summary>
+    /// <summary>Seconds as minutes and seconds, "1:05", the same in every language.</summary>
     public static string Clock(float seconds)
     {
         var s = Math.Max(0, (int)MathF.Round(seconds));

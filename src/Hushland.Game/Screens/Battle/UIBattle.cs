@@ -3,6 +3,7 @@ using System.Numerics;
 using Hushland.Game.Battle;
 using Hushland.Game.Data;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
@@ -54,7 +55,7 @@ public sealed class UIBattle : LumLayer, IBattleHud
             return;
         }
         startText.GameObject.SetActive(secondsLeft > 0);
-        startText.Text = string.Format(CultureInfo.InvariantCulture, BattleTexts.StartFormat, secondsLeft);
+        startText.SetText(BattleTexts.Start.With(secondsLeft));
     }
 
     public void EnterGame(float seconds)
@@ -130,7 +131,7 @@ public sealed class UIBattle : LumLayer, IBattleHud
     {
         if (caughtText is not null)
         {
-            caughtText.Text = string.Format(CultureInfo.InvariantCulture, BattleTexts.CaughtFormat, caught, total);
+            caughtText.SetText(BattleTexts.Caught.With(caught, total));
         }
     }
 

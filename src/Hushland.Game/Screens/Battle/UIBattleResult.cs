@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Hushland.Game.Battle;
+using Hushland.Game.Data;
 using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.Notify;
@@ -19,9 +21,6 @@ namespace Hushland.Game.Screens.Battle;
 public sealed class UIBattleResult : LumLayer, IBattleResult
 {
     public const string LayerName = BattleManager.ResultLayer;
-
-    /// <summary>The banner that confirms the coins are in the wallet.</summary>
-    public const string RewardBanner = "奖励已到账：{0} 金币";
 
     /// <summary>At most this many coins fly.</summary>
     public const int FlyingCoins = 6;
@@ -51,29 +50,28 @@ public sealed class UIBattleResult : LumLayer, IBattleResult
     {
         Result = result;
         _leaving = false;
-        SetText(titleText, "<b>" + Title(result.Outcome) + "</b>");
+        SetText(titleText, Title(result.Outcome));
         if (titleImage is not null)
         {
             titleImage.Sprite = Engine.Resources.LoadSprite(result.Won ? "UI/button_orange" : "UI/button_blue");
         }
-        SetText(mapText, result.Name);
-        SetText(caughtText, string.Format(CultureInfo.InvariantCulture, BattleTexts.ResultCaughtFormat, result.Caught, result.Friends));
-        SetText(timeText, string.Format(CultureInfo.InvariantCulture, BattleTexts.ResultTimeFormat, BattleTexts.Clock(result.Seconds)));
+        SetText(mapText, CatalogueNames.Level(result.Level, result.Name));
+        SetText(caughtText, BattleTexts.ResultCaught.With(result.Caught, result.Friends));
+        SetText(timeText, BattleTexts.ResultTime.With(BattleTexts.Clock(result.Seconds)));
         var fastest = result.BestSeconds > 0f ? BattleTexts.Clock(result.BestSeconds) : "—";
-        SetText(bestText, string.Format(CultureInfo.InvariantCulture, BattleTexts.BestFormat, result.BestCaught, fastest));
+        SetText(bestText, BattleTexts.Best.With(result.BestCaught, fastest));
         newBestObject?.SetActive(result.NewBest);
-        SetText(coinText, "+" + result.Coins.ToString(CultureInfo.InvariantCulture));
+        SetText(coinText, LocalText.Plain("+" + result.Coins.ToString(CultureInfo.InvariantCulture)));
         if (result.Coins > 0)
         {
             balance?.ShowBefore(result.Coins, 0);
-            LumNotifyController.Of(Engine)?.AddNotify(
-                string.Format(CultureInfo.InvariantCulture, RewardBanner, result.Coins), LumNotifyController.TypeNotify.Success);
+            LumNotifyController.Of(Engine)?.AddNotifyText(BattleTexts.RewardBanner.With(result.Coins), LumNotifyController.TypeNotify.Success);
             FlyCoins();
         }
     }
 
     /// <summary>The title for how the battle ended.</summary>
-    public static string Title(BattleOutcome outcome) => outcome switch
+    public static LocalText Title(BattleOutcome outcome) => outcome switch
     {
         BattleOutcome.Caught => BattleTexts.WinTitle,
         BattleOutcome.Delivered => BattleTexts.DeliveredTitle,
@@ -124,11 +122,5 @@ public sealed class UIBattleResult : LumLayer, IBattleResult
         Events.Post(this, GameEvents.UpdateCoin);
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(Label? label, LocalText text) => label?.SetText(text);
 }

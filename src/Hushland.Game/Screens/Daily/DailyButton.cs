@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -13,7 +14,7 @@ namespace Hushland.Game.Screens.Daily;
 /// </summary>
 public sealed class DailyButton : Behaviour
 {
-    public const string Caption = "签到";
+    public static readonly LocalText Caption = LocalText.Of("daily.button");
 
     public GameObject? Dot { get; set; }
 

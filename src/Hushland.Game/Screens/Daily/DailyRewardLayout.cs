@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.Support;
@@ -14,12 +15,13 @@ namespace Hushland.Game.Screens.Daily;
 /// </summary>
 internal static class DailyRewardLayout
 {
-    public const string Title = "每日奖励";
-    public const string PlainText = "领取";
-    public const string DoubleText = "双倍领取";
-    public const string SkinsText = "双倍+两个皮肤";
-    public const string CloseText = "关闭";
-    public const string ClaimedText = "今天的奖励已领取，明天再来吧！";
+    public static readonly LocalText Title = LocalText.Of("daily.title");
+    public static readonly LocalText PlainText = LocalText.Of("daily.claim");
+    public static readonly LocalText DoubleText = LocalText.Of("daily.double");
+    public static readonly LocalText SkinsText = LocalText.Of("daily.doubleSkins");
+    public static readonly LocalText CloseText = LocalText.Of("daily.close");
+    public static readonly LocalText ClaimedText = LocalText.Of("daily.claimed");
+    public static readonly LocalText SkinPrize = LocalText.Of("daily.skin");
     public const int Days = 7;
     public const int SlotsPerTile = 2;
     public const int FlyingIcons = 10;
@@ -106,7 +108,7 @@ internal static class DailyRewardLayout
             var sub = slot.GameObject.AddComponent<SubItem>();
             sub.iconImg = RoundArt.Picture(slot, "Icon", "Item/Coin").Place(UIAnchor.Top, new Vector2(0f, -6f), new Vector2(112f, 112f));
             // A skin's amount is not shown: the card says what the prize is.
-            sub.textValue = UIBuilder.Label(slot, "Value", "皮肤", 40f, DailyArt.Amount).Place(UIAnchor.Bottom, new Vector2(0f, 8f), new Vector2(160f, 60f));
+            sub.textValue = TextUI.Label(slot, "Value", SkinPrize, 40f, DailyArt.Amount).Place(UIAnchor.Bottom, new Vector2(0f, 8f), new Vector2(160f, 60f));
             sub.textValue.Bold = true;
             slot.GameObject.SetActive(false);
             tile.subItems[j] = sub;
@@ -127,34 +129,18 @@ internal static class DailyRewardLayout
         layer.btnX2Reward.OnClick.AddListener(layer.OnClickVideoReward);
         layer.btnClaim = RoundArt.PillButton(buttons, "DoubleSkins", "UI/button_orange", "UI/video", SkinsText, 42f).Place(0f, 0f, 480f, 136f);
         layer.btnClaim.OnClick.AddListener(layer.OnClickVideoX2Skin);
-        var note = UIBuilder.Label(buttons, "Claimed", ClaimedText, 40f, RoundArt.InkSoft).Place(0f, 0f, 700f, 120f);
+        var note = TextUI.Label(buttons, "Claimed", ClaimedText, 40f, RoundArt.InkSoft).Place(0f, 0f, 700f, 120f);
         note.Bold = true;
         layer.claimedNote = note.GameObject;
         layer.btnClose = RoundArt.PillButton(buttons, "Close", "UI/button_green", CloseText, 46f).Place(0f, 0f, 300f, 120f);
         layer.btnClose.OnClick.AddListener(layer.OnClickCloseScreen);
     }
 
-    /// <summary>
-    /// The coin and ruby counters drawn exactly over the home screen's, opaque so the dimmed ones do
-    /// not show through; they count up as the rewards arrive.
-    /// </summary>
+    /// <summary>The home screen's counters, drawn over it, to count up as the rewards arrive.</summary>
     private static void BuildWallet(UIDailyReward layer, RectTransform content)
     {
-        var wallet = UIBuilder.Node(content, "Wallet").Place(UIAnchor.TopLeft, new Vector2(40f, -40f), new Vector2(660f, 100f));
-        var display = wallet.GameObject.AddComponent<BalanceDisplay>();
-        (display.coinIcon, display.coinText) = Counter(wallet, "Coin", "Item/Coin", 40f);
-        (display.rubyIcon, display.rubyText) = Counter(wallet, "Ruby", "Item/Ruby", 390f);
-        layer.CoinTransform = display.coinIcon.Transform;
-        layer.RubyTransform = display.rubyIcon.Transform;
-    }
-
-    private static (RectTransform Icon, Label Value) Counter(RectTransform wallet, string name, string sprite, float x)
-    {
-        var pill = UIBuilder.Image(wallet, name, HomeArt.PillColor.WithAlpha(1f)).Place(UIAnchor.Left, new Vector2(x, 0f), new Vector2(270f, 76f));
-        pill.RaycastTarget = false;
-        var icon = RoundArt.Picture(pill, "Icon", sprite).Place(UIAnchor.Left, new Vector2(-44f, 0f), new Vector2(96f, 96f));
-        var value = UIBuilder.Label(pill, "Value", "0", 42f, Color.White).Place(0f, 0f, 170f, 70f);
-        value.Bold = true;
-        return (icon.RectTransform, value);
+        var display = HomeWallet.Build(content);
+        layer.CoinTransform = display.coinIcon!.Transform;
+        layer.RubyTransform = display.rubyIcon!.Transform;
     }
 }

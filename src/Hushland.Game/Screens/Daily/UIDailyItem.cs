@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hushland.Game.Data;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -14,7 +15,7 @@ namespace Hushland.Game.Screens.Daily;
 public sealed class UIDailyItem : Behaviour
 {
     /// <summary>The tile's caption, with the day's number from 1.</summary>
-    public const string DayCaption = "天 {0}";
+    public static readonly LocalText DayCaption = LocalText.Of("daily.day");
 
     /// <summary>The looks a tile can take.</summary>
     public enum Look
@@ -53,10 +54,7 @@ public sealed class UIDailyItem : Behaviour
     public void Init(DailyItem dailyItem, int iIndex, bool isReceived, bool reach)
     {
         Index = iIndex;
-        if (textDay is not null)
-        {
-            textDay.Text = string.Format(CultureInfo.InvariantCulture, DayCaption, iIndex + 1);
-        }
+        textDay?.SetText(DayCaption.With(iIndex + 1));
         var entries = dailyItem.id_object;
         for (var j = 0; j < entries.Length && j < subItems.Length; j++)
         {

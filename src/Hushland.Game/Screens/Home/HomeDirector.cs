@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
@@ -10,7 +11,7 @@ namespace Hushland.Game.Screens.Home;
 /// </summary>
 public sealed class HomeDirector : Hushland.Platform.Core.Behaviour
 {
-    public const string NoticeTitle = "提示";
+    public static readonly LocalText NoticeTitle = LocalText.Of("popup.notice");
 
     /// <summary>
     /// True when the stack was already running before this scene (the player came back from a round):
@@ -40,7 +41,7 @@ public sealed class HomeDirector : Hushland.Platform.Core.Behaviour
     {
         if (LumLayerController.Instance is not null && PlayerNotices.Any(Engine))
         {
-            UIPopup.OpenPopup(NoticeTitle, string.Join("\n", PlayerNotices.TakeAll(Engine)), (Action<bool>?)null, false);
+            UIPopup.OpenPopup(NoticeTitle, PlayerNotices.TakeAllAsOne(Engine), (Action<bool>?)null, false);
         }
     }
 }

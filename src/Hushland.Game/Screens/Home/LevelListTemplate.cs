@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Screens.Battle;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -31,10 +32,10 @@ public static class LevelListTemplate
         var manager = root.AddComponent<StartMainUIManager>();
 
         // The mode tabs sit in the top bar, between the wallet and the screen buttons of the home layer.
-        var survivor = HomeArt.SpriteButton(canvas, "SurvivorTab", HomeArt.TabOn, "生存模式", 36f)
+        var survivor = HomeArt.SpriteButton(canvas, "SurvivorTab", HomeArt.TabOn, LocalText.Of("home.survivalMode"), 36f)
             .Place(UIAnchor.Top, new Vector2(-110f, -48f), new Vector2(240f, 84f));
         survivor.OnClick.AddListener(manager.SelectSurvivorMode);
-        var hostile = HomeArt.SpriteButton(canvas, "HostileTab", HomeArt.TabOff, "对抗模式", 36f)
+        var hostile = HomeArt.SpriteButton(canvas, "HostileTab", HomeArt.TabOff, LocalText.Of("home.battleMode"), 36f)
             .Place(UIAnchor.Top, new Vector2(150f, -48f), new Vector2(240f, 84f));
         hostile.OnClick.AddListener(manager.SelectBattleMode);
         manager.SurvivorTab = survivor.TargetGraphic as Image;
@@ -57,11 +58,22 @@ public static class LevelListTemplate
             tiles[i] = LevelTileTemplate.Build(grid, levels[i], new Vector2(x, y));
         }
         manager.SurviveModeSelect = tiles;
+        AddPopIn(grid, tiles, perPage);
         if (levels.Count > perPage)
         {
             AddPager(grid, tiles, perPage);
         }
         return manager;
+    }
+
+    /// <summary>The tiles pop in when the home screen opens and whenever a page is turned; the first three pages are animated.</summary>
+    private static void AddPopIn(RectTransform grid, LevelSelector[] tiles, int perPage)
+    {
+        var pop = grid.GameObject.AddComponent<TweenManager>();
+        GameObject[] Page(int page) => tiles.Skip(page * perPage).Take(perPage).Select(t => t.GameObject).ToArray();
+        pop.ItemPage1 = Page(0);
+        pop.ItemPage2 = Page(1);
+        pop.ItemPage3 = Page(2);
     }
 
     /// <summary>At most this many page numbers show at once; the first and last arrows come when there are more pages.</summary>

@@ -1,4 +1,5 @@
 using Hushland.Game.Audio;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using LumSdk.UI;
 
@@ -38,6 +39,8 @@ public sealed class LevelPager : Behaviour
         {
             AudioManager.instance?.Play("ButtonClick");
             Show(page - 1);
+            // The page's tiles pop in as it comes into view.
+            Events.Post(this, GameEvents.LoadItems);
         });
         Show(0);
     }

@@ -1,5 +1,6 @@
 using Hushland.Game.Data;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -14,7 +15,7 @@ public sealed class SkinNameLabel : Behaviour
     {
         if (Label is not null)
         {
-            Label.Text = UserData.Instance?.GameData.currentSkin?.SkinObject?.nameType ?? string.Empty;
+            Label.SetText(UserData.Instance?.GameData.currentSkin?.SkinObject is { } skin ? CatalogueNames.Skin(skin) : LocalText.Plain(string.Empty));
         }
     }
 

@@ -147,13 +147,9 @@ public class UIGame : LumLayer
         {
             HideBtnAds();
         }
-        var button = removeAdsObject.GetComponent<IAPButton>();
-        if (button is null)
+        if (removeAdsObject.GetComponent<IAPButton>() is { } button)
         {
-            return;
+            SupportThisGame.Wire(button);
         }
-        button.onClick.AddListener(() => LumLayerController.Instance?.ShowLoading());
-        button.onPurchaseComplete.AddListener(p => SupportThisGame.Instance?.OnCompleteIAP(p));
-        button.onPurchaseFailed.AddListener((p, reason) => SupportThisGame.Instance?.OnPurchaseFailed(p, reason));
     }
 }

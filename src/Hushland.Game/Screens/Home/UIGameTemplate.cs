@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Screens.Daily;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
@@ -16,17 +17,17 @@ namespace Hushland.Game.Screens.Home;
 /// </summary>
 public static class UIGameTemplate
 {
-    public const string GameTitle = "躲猫猫大作战";
+    public static readonly LocalText GameTitle = LocalText.Of("home.title");
 
     public static void Build(UIGame layer, RectTransform content)
     {
         BuildWallet(content);
 
-        var buttons = new (string Name, string Icon, string Caption, Action Click)[]
+        var buttons = new (string Name, string Icon, LocalText Caption, Action Click)[]
         {
-            ("Setting", "UI/settings", "设置", layer.ShowSettingLayer),
-            ("Spin", "UI/wheel", "转盘", layer.ShowSpinLayer),
-            ("Skin", "UI/shop", "皮肤", layer.ShowSkinLayer),
+            ("Setting", "UI/settings", LocalText.Of("home.settings"), layer.ShowSettingLayer),
+            ("Spin", "UI/wheel", LocalText.Of("home.spin"), layer.ShowSpinLayer),
+            ("Skin", "UI/shop", LocalText.Of("home.skin"), layer.ShowSkinLayer),
         };
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -36,14 +37,14 @@ public static class UIGameTemplate
             button.OnClick.AddListener(b.Click);
             AddSparkle(button, i);
         }
-        var removeAds = HomeArt.IconButton(content, "RemoveAds", "UI/video", "去广告")
+        var removeAds = HomeArt.IconButton(content, "RemoveAds", "UI/video", LocalText.Of("home.removeAds"))
             .Place(UIAnchor.TopRight, new Vector2(-40f, -30f), new Vector2(120f, 120f));
         removeAds.GameObject.AddComponent<IAPButton>().productId = PurchaseSettings.Current.RemoveAds.Id;
         layer.removeAdsObject = removeAds.GameObject;
         DailyButton.Build(content, UIAnchor.TopRight, new Vector2(-40f, -200f));
 
         var stage = UIBuilder.Node(content, "Stage").Place(UIAnchor.Left, new Vector2(60f, -40f), new Vector2(560f, 760f));
-        var title = UIBuilder.Label(stage, "Title", GameTitle, 72f, HomeArt.Gold).Place(UIAnchor.Top, Vector2.Zero, new Vector2(560f, 110f));
+        var title = TextUI.Label(stage, "Title", GameTitle, 72f, HomeArt.Gold).Place(UIAnchor.Top, Vector2.Zero, new Vector2(560f, 110f));
         title.Bold = true;
         BuildPlayerName(stage, layer);
         var figures = UIBuilder.Node(stage, "Figures").Place(UIAnchor.Bottom, new Vector2(0f, 150f), new Vector2(10f, 10f));

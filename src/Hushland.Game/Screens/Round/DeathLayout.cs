@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hushland.Game.Monetisation;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -11,11 +13,11 @@ namespace Hushland.Game.Screens.Round;
 internal static class DeathLayout
 {
     public const int Rows = 4;
-    public const string Title = "任务失败";
-    public const string Subtitle = "下次一定能把东西都送到！";
-    public const string RetryText = "再试一次";
-    public const string HomeText = "返回主页";
-    public const string DoneText = "完成";
+    public static readonly LocalText Title = LocalText.Of("death.title");
+    public static readonly LocalText Subtitle = LocalText.Of("death.subtitle");
+    public static readonly LocalText RetryText = LocalText.Of("death.retry");
+    public static readonly LocalText HomeText = LocalText.Of("death.home");
+    public static readonly LocalText DoneText = LocalText.Of("death.done");
 
     /// <summary>Every kind with a jump-scare face, in the order of the monster catalogue.</summary>
     public static readonly string[] ScareKinds = ["Blue", "Green", "Obuga", "Dreamface", "Orange"];
@@ -41,9 +43,9 @@ internal static class DeathLayout
         panel.RaycastTarget = true;
         var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_red").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(600f, 140f));
         ribbon.PreserveAspect = false;
-        UIBuilder.Label(ribbon, "Title", "<b>" + Title + "</b>", 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        TextUI.Label(ribbon, "Title", LocalText.Pattern("<b>{0}</b>", Title), 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
         RoundArt.Picture(panel, "Skull", "UI/skull").Place(UIAnchor.TopLeft, new Vector2(70f, 30f), new Vector2(130f, 130f));
-        UIBuilder.Label(panel, "Subtitle", Subtitle, 38f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -104f), new Vector2(900f, 56f));
+        TextUI.Label(panel, "Subtitle", Subtitle, 38f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -104f), new Vector2(900f, 56f));
 
         died.uiItemDies = new UIItemDie[Rows];
         for (var i = 0; i < Rows; i++)
@@ -55,7 +57,22 @@ internal static class DeathLayout
         retry.OnClick.AddListener(died.OnClickContinue);
         var home = RoundArt.PillButton(panel, "Home", "UI/button_blue", "UI/home", HomeText, 46f).Place(UIAnchor.Bottom, new Vector2(230f, 44f), new Vector2(420f, 130f));
         home.OnClick.AddListener(died.OnClickClose);
+        AddNativeAd(dialog);
         dialog.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A native ad beside the summary, in the margin right of the panel: it comes two seconds after the
+    /// summary and changes every so often while the player reads it.
+    /// </summary>
+    private static void AddNativeAd(Image dialog)
+    {
+        var holder = UIBuilder.Node(dialog, "NativeAdHolder").Place(750f, -30f, 320f, 470f);
+        var native = dialog.GameObject.AddComponent<NativeAdCtl>();
+        native.m_AdID = AdServices.Of(dialog.Engine).Settings.nativeDefault;
+        native.m_AdImage = holder.GameObject;
+        native.bRepeatShow = true;
+        native.m_SceneName = UIYouDiedDialog.LayerName;
     }
 
     private const float RowsTop = 180f;
@@ -92,7 +109,7 @@ internal static class DeathLayout
         item.textValue = UIBuilder.Label(row, "Value", "0/0", 56f, RoundArt.Ink).Place(0f, 0f, 300f, 90f);
         item.textValue.Bold = true;
         item.TickBtn = RoundArt.IconButton(row, "Tick", "UI/check").Place(UIAnchor.Right, new Vector2(-150f, 0f), new Vector2(96f, 96f));
-        var done = UIBuilder.Label(row, "Done", "<b>" + DoneText + "</b>", 34f, DoneColor, TextAnchor.MiddleLeft).Place(UIAnchor.Right, new Vector2(-20f, 0f), new Vector2(120f, 60f));
+        var done = TextUI.Label(row, "Done", LocalText.Pattern("<b>{0}</b>", DoneText), 34f, DoneColor, TextAnchor.MiddleLeft).Place(UIAnchor.Right, new Vector2(-20f, 0f), new Vector2(120f, 60f));
         item.tickObj = done.GameObject;
         item.TickBtn.GameObject.SetActive(false);
         done.GameObject.SetActive(false);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -15,9 +17,9 @@ namespace Hushland.Game.Screens.Round;
 internal static class HudLayout
 {
     public const int MissionSlots = 4;
-    public const string TimeUpText = "<b>时间到！</b>";
-    public const string FindText = "寻找以下物品";
-    public const string HideText = "躲藏";
+    public static readonly LocalText TimeUpText = LocalText.Of("hud.timeUp");
+    public static readonly LocalText FindText = LocalText.Of("hud.find");
+    public static readonly LocalText YouText = LocalText.Of("hud.you");
 
     private static readonly Color TimerSpecial = Color.FromRgba32(0xFF5A5AFF);
 
@@ -31,6 +33,8 @@ internal static class HudLayout
         BuildMissions(hud, content);
         BuildControls(hud, content);
         BuildBanners(hud, content);
+        // The round's banner strip: the player's hint arrows keep out of the band along the bottom edge while ads show.
+        content.GameObject.AddComponent<startShowMyBanner>();
     }
 
     /// <summary>The counter of one friend, also the template "UI/UIPrefabs/UIFriend".</summary>
@@ -47,7 +51,7 @@ internal static class HudLayout
         var user = UIBuilder.Node(content, "User").Place(UIAnchor.TopLeft, new Vector2(34f, -26f), new Vector2(150f, 178f));
         hud.uiUser = user.GameObject.AddComponent<UIUser>();
         (hud.uiUser.imgIcon, hud.uiUser.textNumber, hud.uiUser.xObject) = Counter(user, 140f);
-        RoundArt.Banner(user, "You", "<b>我</b>", 28f, Color.White, RoundArt.Chip).Place(UIAnchor.TopLeft, new Vector2(-6f, 6f), new Vector2(52f, 52f));
+        RoundArt.Banner(user, "You", YouText, 28f, Color.White, RoundArt.Chip).Place(UIAnchor.TopLeft, new Vector2(-6f, 6f), new Vector2(52f, 52f));
 
         var friends = UIBuilder.Node(content, "Friends").Place(UIAnchor.TopLeft, new Vector2(200f, -34f), new Vector2(720f, 150f));
         friends.GameObject.AddComponent<RowLayout>().Spacing = 14f;
@@ -111,9 +115,9 @@ internal static class HudLayout
     {
         var panel = RoundArt.Picture(content, "StartGame", "UI/panel").Place(UIAnchor.Top, new Vector2(0f, -146f), new Vector2(900f, 250f));
         panel.PreserveAspect = false;
-        hud.textStartUI = UIBuilder.Label(panel, "StartText", UIPlay.StartText(UIPlay.StartSeconds), 52f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(840f, 70f));
+        hud.textStartUI = TextUI.Label(panel, "StartText", UIPlay.StartText(UIPlay.StartSeconds), 52f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(840f, 70f));
         hud.textStartUI.Bold = true;
-        UIBuilder.Label(panel, "FindTitle", FindText, 32f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -96f), new Vector2(840f, 40f));
+        TextUI.Label(panel, "FindTitle", FindText, 32f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -96f), new Vector2(840f, 40f));
         var find = UIBuilder.Node(panel, "FindMission").Place(UIAnchor.Bottom, new Vector2(0f, 20f), new Vector2(840f, 92f));
         find.GameObject.AddComponent<RowLayout>().Align = 0.5f;
         for (var i = 0; i < MissionSlots; i++)
@@ -158,7 +162,7 @@ internal static class HudLayout
         var hide = RoundArt.IconButton(content, "Hide", "UI/badge_circle").Place(UIAnchor.BottomRight, new Vector2(-90f, 120f), new Vector2(230f, 230f));
         RoundArt.Picture(hide, "Icon", "UI/hide").Place(0f, 0f, 150f, 150f);
         hide.OnClick.AddListener(hud.OnClickHide);
-        RoundArt.Banner(content, "HideText", "<b>" + HideText + "</b>  <size=26>(空格)</size>", 38f, Color.White, RoundArt.Chip)
+        hud.hideKeyText = RoundArt.Banner(content, "HideText", UIPlay.HideHint(content.Engine.Input.Bindings), 38f, Color.White, RoundArt.Chip)
             .Place(UIAnchor.BottomRight, new Vector2(-70f, 54f), new Vector2(270f, 60f));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -7,11 +8,11 @@ namespace Hushland.Game.Screens.Round;
 /// <summary>The new-skin offer and the reward popup: cream panels with a ribbon, the prize in a glowing badge, claim and decline.</summary>
 internal static class NewSkinLayout
 {
-    public const string Title = "新皮肤！";
-    public const string Offer = "看一段视频，就能带走它";
-    public const string ClaimText = "领取";
-    public const string DeclineText = "不用了";
-    public const string PopupTitle = "恭喜获得";
+    public static readonly LocalText Title = LocalText.Of("newSkin.title");
+    public static readonly LocalText Offer = LocalText.Of("newSkin.offer");
+    public static readonly LocalText ClaimText = LocalText.Of("newSkin.claim");
+    public static readonly LocalText DeclineText = LocalText.Of("newSkin.decline");
+    public static readonly LocalText PopupTitle = LocalText.Of("newSkin.popupTitle");
     public const int RewardSlots = 5;
 
     /// <summary>The offer's picture keeps the sizes the screen gives it; the holder shows them this much bigger.</summary>
@@ -30,7 +31,7 @@ internal static class NewSkinLayout
         offer.Panel = panel.GameObject;
         var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_orange").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(600f, 140f));
         ribbon.PreserveAspect = false;
-        offer.titleText = UIBuilder.Label(ribbon, "Title", Title, 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        offer.titleText = TextUI.Label(ribbon, "Title", Title, 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
         offer.titleText.Bold = true;
 
         var glow = RoundArt.Picture(panel, "Glow", "UI/badge_circle").Place(0f, 90f, 400f, 400f);
@@ -40,7 +41,7 @@ internal static class NewSkinLayout
         offer.valueText = UIBuilder.Label(panel, "Value", UINewSkin.NoSkinValue, 80f, ValueColor).Place(0f, -150f, 600f, 100f);
         offer.valueText.Bold = true;
         offer.valueText.GameObject.SetActive(false);
-        UIBuilder.Label(panel, "Offer", Offer, 36f, RoundArt.InkSoft).Place(0f, -215f, 800f, 56f);
+        TextUI.Label(panel, "Offer", Offer, 36f, RoundArt.InkSoft).Place(0f, -215f, 800f, 56f);
 
         offer.btnClaim = RoundArt.PillButton(panel, "Claim", "UI/button_green", "UI/video", ClaimText, 50f).Place(UIAnchor.Bottom, new Vector2(-190f, 50f), new Vector2(440f, 136f));
         offer.btnClaim.OnClick.AddListener(offer.OnClickClaim);
@@ -62,7 +63,7 @@ internal static class NewSkinLayout
         popup.panel = panel.GameObject;
         var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_orange").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(600f, 140f));
         ribbon.PreserveAspect = false;
-        UIBuilder.Label(ribbon, "Title", "<b>" + PopupTitle + "</b>", 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        TextUI.Label(ribbon, "Title", LocalText.Pattern("<b>{0}</b>", PopupTitle), 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
 
         // Slots are laid out at full size (a currency's picture is 420 units) and shown at half.
         var slots = UIBuilder.Node(panel, "Rewards").Place(0f, 40f, 2600f, 620f);

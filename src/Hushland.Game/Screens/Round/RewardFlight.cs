@@ -28,9 +28,10 @@ internal static class RewardFlight
     /// <summary>
     /// Flies <paramref name="icon"/> (a ruby or a coin) from <paramref name="from"/> to <paramref name="to"/>:
     /// the scatter starts after <paramref name="burstDelay"/> and lasts a second, the flight home leaves
-    /// at <paramref name="leaveAfter"/> and lasts a second. Returns the shrink, which ends last.
+    /// at <paramref name="leaveAfter"/> and lasts a second; <paramref name="arrived"/> runs as it lands.
+    /// Returns the shrink, which ends last.
     /// </summary>
-    public static Tween Fly(GameObject icon, bool ruby, Vector3 from, Vector3 to, float burstDelay, float leaveAfter, Shrink shrink)
+    public static Tween Fly(GameObject icon, bool ruby, Vector3 from, Vector3 to, float burstDelay, float leaveAfter, Shrink shrink, Action? arrived = null)
     {
         var engine = icon.Engine;
         icon.SetActive(true);
@@ -45,7 +46,11 @@ internal static class RewardFlight
         t.LocalScale = new Vector3(2f, 2f, 1f);
         t.MoveTo(from + scatter, 1f).SetDelay(burstDelay).SetEase(Ease.OutExpo);
         var sound = ruby ? "CollectRuby" : "CollectCoin";
-        t.MoveTo(to, 1f).SetDelay(leaveAfter).SetEase(Ease.InOutCirc).OnComplete(() => RoundAudio.Play(engine, sound));
+        t.MoveTo(to, 1f).SetDelay(leaveAfter).SetEase(Ease.InOutCirc).OnComplete(() =>
+        {
+            RoundAudio.Play(engine, sound);
+            arrived?.Invoke();
+        });
         return t.ScaleTo(new Vector3(shrink.To, shrink.To, 1f), shrink.Seconds).SetDelay(shrink.Delay);
     }
 }

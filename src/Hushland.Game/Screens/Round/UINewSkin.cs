@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
@@ -17,7 +18,7 @@ namespace Hushland.Game.Screens.Round;
 public sealed partial class UINewSkin : LumLayer
 {
     public const string LayerName = "UINewSkin";
-    public const string NoSkinTitle = "恭喜";
+    public static readonly LocalText NoSkinTitle = LocalText.Of("newSkin.noSkinTitle");
     public const string NoSkinValue = "+10000";
     public const int NoSkinCoins = 10000;
 
@@ -65,7 +66,7 @@ public sealed partial class UINewSkin : LumLayer
         imgIcon.Sprite = Engine.Resources.LoadSprite("Item/+Coin");
         if (titleText is not null)
         {
-            titleText.Text = NoSkinTitle;
+            titleText.SetText(NoSkinTitle);
         }
         if (valueText is not null)
         {

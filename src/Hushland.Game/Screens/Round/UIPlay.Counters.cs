@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
 
@@ -8,7 +9,7 @@ namespace Hushland.Game.Screens.Round;
 // The mission slots, the player's and friends' counters, and the two banners.
 public sealed partial class UIPlay
 {
-    public const string FriendFoundText = "<color=#D24D4D>队友</color> 被发现";
+    public static readonly LocalText FriendFoundText = LocalText.Of("hud.friendFound");
 
     public void UpdateMission(TypeMission type, int number, int total)
     {
@@ -29,7 +30,7 @@ public sealed partial class UIPlay
         {
             return;
         }
-        friendNameWasFound.Text = FriendFoundText;
+        friendNameWasFound.SetText(FriendFoundText);
         friendNameWasFound.GameObject.SetActive(true);
         Invoke(nameof(HideFriendBanner), HideFriendBanner, 3f);
     }

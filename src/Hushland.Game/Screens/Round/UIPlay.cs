@@ -106,14 +106,13 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
     }
 
     /// <summary>
-    /// On a desktop the hide button also answers the space bar, the H key and the gamepad's B button
-    /// (the host's hide key), while nothing covers the HUD and the round is in play (not while the
+    /// On a desktop the hide button also answers the hide key (Space, H and the gamepad's B unless the
+    /// player bound others), while nothing covers the HUD and the round is in play (not while the
     /// settings screen holds it paused and its name field takes the letters).
     /// </summary>
     protected override void Update()
     {
-        var pressed = Engine.Input.WasPressed(Key.Space) || Engine.Input.WasPressed(Key.Hide);
-        if (pressed && StaticData.IsPlay && graphicRaycaster is { Enabled: true })
+        if (Engine.Input.WasPressed(Key.Hide) && StaticData.IsPlay && graphicRaycaster is { Enabled: true })
         {
             OnClickHide();
         }

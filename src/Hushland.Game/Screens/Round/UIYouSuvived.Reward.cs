@@ -4,6 +4,7 @@ using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
 using Hushland.Game.Scenes;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using LumSdk.Notify;
 
 namespace Hushland.Game.Screens.Round;
@@ -14,7 +15,7 @@ public sealed partial class UIYouSuvived
     public const float CloseDelay = 1.5f;
 
     /// <summary>The banner that confirms the reward is in the wallet; it stays up while the game goes home.</summary>
-    public const string RewardBanner = "奖励已到账：{0} 金币，{1} 红宝石";
+    public static readonly LocalText RewardBanner = LocalText.Of("win.rewardBanner");
 
     public void OnClickNoThank()
     {
@@ -57,8 +58,8 @@ public sealed partial class UIYouSuvived
             user.GameData.AddCoin(coins);
             user.GameData.AddRuby(rubies);
             user.SaveLocalData();
-            LumNotifyController.Of(Engine)?.AddNotify(
-                string.Format(CultureInfo.InvariantCulture, RewardBanner, coins, rubies), LumNotifyController.TypeNotify.Success);
+            LumNotifyController.Of(Engine)?.AddNotifyText(
+                RewardBanner.With(coins, rubies), LumNotifyController.TypeNotify.Success);
         }
         Action done = () =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -13,9 +14,9 @@ internal static class ProfileLayout
         UIBuilder.Image(content, "Dim", RoundArt.Dim).Stretch();
         var panel = SettingLayout.Card(content, new Vector2(1000f, 600f));
         RoundArt.Picture(panel, "Icon", "UI/profile").Place(UIAnchor.Top, new Vector2(0f, 70f), new Vector2(150f, 150f));
-        var title = UIBuilder.Label(panel, "Title", SettingTexts.ProfileTitle, 60f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -90f), new Vector2(700f, 90f));
+        var title = TextUI.Label(panel, "Title", SettingTexts.ProfileTitle, 60f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -90f), new Vector2(700f, 90f));
         title.Bold = true;
-        UIBuilder.Label(panel, "Hint", SettingTexts.ProfileHint, 36f, RoundArt.InkSoft).Place(0f, 80f, 860f, 60f);
+        TextUI.Label(panel, "Hint", SettingTexts.ProfileHint, 36f, RoundArt.InkSoft).Place(0f, 80f, 860f, 60f);
         layer.NameUser = SettingLayout.NameField(panel, new Vector2(0f, -30f), new Vector2(640f, 100f));
         RoundArt.PillButton(panel, "BtOk", "UI/button_green", SettingTexts.Confirm, 44f).Place(UIAnchor.Bottom, new Vector2(0f, 50f), new Vector2(340f, 110f))
             .OnClick.AddListener(layer.ConfirmClickBtn);
@@ -30,10 +31,10 @@ internal static class ProfileLayout
         var manager = root.AddComponent<SettingUIManager>();
         UIBuilder.Image(canvas, "Dim", RoundArt.Dim).Stretch();
         var card = SettingLayout.Card(canvas.GetComponent<RectTransform>()!, new Vector2(760f, 420f));
-        var title = UIBuilder.Label(card, "Title", SettingTexts.Title, 56f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -50f), new Vector2(500f, 80f));
+        var title = TextUI.Label(card, "Title", SettingTexts.Title, 56f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -50f), new Vector2(500f, 80f));
         title.Bold = true;
         RoundArt.Picture(card, "Icon", "UI/sound").Place(-200f, -30f, 96f, 96f);
-        var caption = UIBuilder.Label(card, "Caption", SettingTexts.Sound, 44f, RoundArt.Ink).Place(-40f, -30f, 200f, 90f);
+        var caption = TextUI.Label(card, "Caption", SettingTexts.Sound, 44f, RoundArt.Ink).Place(-40f, -30f, 200f, 90f);
         caption.Bold = true;
         (panelUi.SoundOn, panelUi.SoundOff) = SettingLayout.Toggle(card, panelUi.ButtonSound, UIAnchor.Center, new Vector2(180f, -30f));
         var close = RoundArt.IconButton(card, "BtClose", "UI/close").Place(UIAnchor.TopRight, new Vector2(30f, 30f), new Vector2(100f, 100f));

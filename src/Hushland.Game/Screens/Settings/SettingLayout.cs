@@ -1,29 +1,31 @@
 using System.Numerics;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Screens.Settings;
 
 /// <summary>
-/// The settings screen's template, on the game's cream card: the name and the switches down the left,
-/// the keys on a dark inset to the right, the buttons along the bottom.
+/// The settings screen's template, on the game's cream card: the name, the switches and the language
+/// down the left, the key bindings on a dark inset to the right (SettingLayout.Keys.cs), the buttons
+/// along the bottom.
 /// </summary>
-internal static class SettingLayout
+internal static partial class SettingLayout
 {
     public static readonly Vector2 PanelSize = new(1600f, 960f);
     public static readonly Vector2 ToggleSize = new(176f, 88f);
     public const float RowWidth = 780f;
-    public const float RowHeight = 100f;
+    public const float RowHeight = 88f;
 
-    /// <summary>Centres of the option rows from the card's centre, top to bottom: name, sound, music, vibration, volume, full screen.</summary>
-    private static readonly float[] RowY = [270f, 168f, 66f, -36f, -138f, -240f];
+    /// <summary>Centres of the option rows from the card's centre, top to bottom: name, sound, music, vibration, volume, full screen, language.</summary>
+    private static readonly float[] RowY = [290f, 202f, 114f, 26f, -62f, -150f, -238f];
 
     public static void Build(UISetting layer, RectTransform content)
     {
         UIBuilder.Image(content, "Dim", RoundArt.Dim).Stretch();
         var panel = Card(content, PanelSize);
-        var title = UIBuilder.Label(panel, "Title", SettingTexts.Title, 64f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -50f), new Vector2(600f, 90f));
+        var title = TextUI.Label(panel, "Title", SettingTexts.Title, 64f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -50f), new Vector2(600f, 90f));
         title.Bold = true;
         RoundArt.IconButton(panel, "BtClose", "UI/close").Place(UIAnchor.TopRight, new Vector2(30f, 30f), new Vector2(110f, 110f))
             .OnClick.AddListener(layer.CloseBtn);
@@ -35,8 +37,9 @@ internal static class SettingLayout
         (layer.VibrationOn, layer.VibrationOff) = Toggle(Row(options, "Vibration", "UI/vibration", SettingTexts.Vibration, RowY[3]), layer.ButtonVibration);
         (layer.volumeSlider, layer.volumeText) = VolumeSlider(Row(options, "Volume", "UI/volume", SettingTexts.Volume, RowY[4]), layer);
         (layer.FullScreenOn, layer.FullScreenOff) = Toggle(Row(options, "FullScreen", "UI/fullscreen", SettingTexts.FullScreen, RowY[5]), layer.ButtonFullScreen);
+        layer.languageButtons = LanguagePicker(Row(options, "Language", "UI/language", SettingTexts.Language, RowY[6]), layer);
 
-        layer.keysText = KeysInset(panel);
+        KeysInset(panel, layer);
 
         var buttons = UIBuilder.Node(panel, "Buttons").Place(UIAnchor.Bottom, new Vector2(0f, 50f), new Vector2(900f, 110f));
         buttons.GameObject.AddComponent<RowLayout>().Align = 0.5f;
@@ -60,7 +63,7 @@ internal static class SettingLayout
     /// <summary>The name field on its white well.</summary>
     public static InputField NameField(Component parent, Vector2 position, Vector2 size)
     {
-        var field = UIBuilder.InputField(parent, "NameUser", SettingTexts.NamePlaceholder, 44f, Color.White, RoundArt.Ink)
+        var field = TextUI.InputField(parent, "NameUser", SettingTexts.NamePlaceholder, 44f, Color.White, RoundArt.Ink)
             .Place(UIAnchor.Center, position, size);
         if (field.GetComponent<Image>() is { } well)
         {
@@ -71,27 +74,45 @@ internal static class SettingLayout
         return field;
     }
 
-    private static InputField NameRow(RectTransform options, float y, string caption)
+    private static InputField NameRow(RectTransform options, float y, LocalText caption)
     {
         var row = UIBuilder.Node(options, "Name").Place(UIAnchor.Center, new Vector2(0f, y), new Vector2(RowWidth, RowHeight));
-        RoundArt.Picture(row, "Icon", "UI/profile").Place(UIAnchor.Left, Vector2.Zero, new Vector2(84f, 84f));
+        RoundArt.Picture(row, "Icon", "UI/profile").Place(UIAnchor.Left, Vector2.Zero, new Vector2(IconSize, IconSize));
         Caption(row, caption);
-        return NameField(row, new Vector2(RowWidth / 2f - 250f, 0f), new Vector2(500f, 96f));
+        return NameField(row, new Vector2(RowWidth / 2f - 250f, 0f), new Vector2(500f, 84f));
     }
 
     /// <summary>One line of the options: an icon, a caption, room on the right for its control.</summary>
-    private static RectTransform Row(RectTransform options, string name, string icon, string caption, float y)
+    private static RectTransform Row(RectTransform options, string name, string icon, LocalText caption, float y)
     {
         var row = UIBuilder.Node(options, name).Place(UIAnchor.Center, new Vector2(0f, y), new Vector2(RowWidth, RowHeight));
-        RoundArt.Picture(row, "Icon", icon).Place(UIAnchor.Left, Vector2.Zero, new Vector2(84f, 84f));
+        RoundArt.Picture(row, "Icon", icon).Place(UIAnchor.Left, Vector2.Zero, new Vector2(IconSize, IconSize));
         Caption(row, caption);
         return row;
     }
 
-    private static void Caption(RectTransform row, string caption)
+    private const float IconSize = 78f;
+
+    private static void Caption(RectTransform row, LocalText caption)
     {
-        var label = UIBuilder.Label(row, "Caption", caption, 44f, RoundArt.Ink, TextAnchor.MiddleLeft).Place(UIAnchor.Left, new Vector2(110f, 0f), new Vector2(330f, RowHeight));
+        var label = TextUI.Label(row, "Caption", caption, 42f, RoundArt.Ink, TextAnchor.MiddleLeft).Place(UIAnchor.Left, new Vector2(100f, 0f), new Vector2(330f, RowHeight));
         label.Bold = true;
+    }
+
+    /// <summary>One pill per language, each named in its own language; the one in use is green.</summary>
+    private static Dictionary<string, Button> LanguagePicker(RectTransform row, UISetting layer)
+    {
+        var buttons = new Dictionary<string, Button>();
+        var x = 0f;
+        foreach (var language in GameTexts.Languages.Reverse())
+        {
+            var name = LocalText.Plain(GameTexts.Of(row.Engine).NameOf(language));
+            var button = RoundArt.PillButton(row, "Language_" + language, "UI/button_grey", name, 36f).Place(UIAnchor.Right, new Vector2(x, 0f), new Vector2(176f, 80f));
+            button.OnClick.AddListener(() => layer.ChooseLanguage(language));
+            buttons[language] = button;
+            x -= 186f;
+        }
+        return buttons;
     }
 
     /// <summary>A switch at the right end of its row.</summary>
@@ -133,15 +154,4 @@ internal static class SettingLayout
         return (slider, value);
     }
 
-    private static Label KeysInset(Image panel)
-    {
-        var inset = RoundArt.Picture(panel, "Keys", "UI/panel_dark").Place(UIAnchor.Right, new Vector2(-80f, 15f), new Vector2(600f, 620f));
-        inset.PreserveAspect = false;
-        RoundArt.Picture(inset, "Icon", "UI/keyboard").Place(UIAnchor.Top, new Vector2(-90f, -70f), new Vector2(84f, 84f));
-        var heading = UIBuilder.Label(inset, "Heading", SettingTexts.Keys, 48f, Color.White, TextAnchor.MiddleLeft).Place(UIAnchor.Top, new Vector2(60f, -70f), new Vector2(200f, 80f));
-        heading.Bold = true;
-        var lines = UIBuilder.Label(inset, "Lines", string.Empty, 38f, Color.White, TextAnchor.UpperLeft).Stretch(56f, 50f, 40f, 150f);
-        lines.LineSpacing = 1.85f;
-        return lines;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
 using Hushland.Game.Screens.Daily;
@@ -48,7 +47,7 @@ public sealed class UIProfileUser : LumLayer
         }
         // Stored at once: a name typed and greeted must not wait for some later save to be kept.
         UserData.Instance?.SaveNameUser(name);
-        UIPopup.OpenPopup(SettingTexts.WelcomeTitle, string.Format(CultureInfo.InvariantCulture, SettingTexts.WelcomeText, name), OnWelcomeAnswered, false);
+        UIPopup.OpenPopup(SettingTexts.WelcomeTitle, SettingTexts.WelcomeText.With(name), OnWelcomeAnswered, false);
         Close();
     }
 

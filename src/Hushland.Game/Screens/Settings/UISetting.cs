@@ -4,6 +4,7 @@ using Hushland.Game.Round;
 using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.UI;
@@ -112,7 +113,7 @@ public sealed partial class UISetting : LumLayer
         }
         if (_changed || renamed is not null)
         {
-            LumNotifyController.Of(Engine)?.AddNotify(SettingTexts.Saved, LumNotifyController.TypeNotify.Success);
+            LumNotifyController.Of(Engine)?.AddNotifyText(SettingTexts.Saved, LumNotifyController.TypeNotify.Success);
         }
         Close();
     }
@@ -148,9 +149,16 @@ public sealed partial class UISetting : LumLayer
 
     protected override void Start() => SaveSetting.instance?.LoadSaveSetting();
 
-    /// <summary>Esc closes the screen as its close button does, while nothing lies over it.</summary>
+    /// <summary>
+    /// Esc closes the screen as its close button does, while nothing lies over it; while a key cell
+    /// waits for its key, the keys answer it instead.
+    /// </summary>
     protected override void Update()
     {
+        if (UpdateRebind())
+        {
+            return;
+        }
         if (Engine.Input.WasPressed(Key.Escape) && !_closing && isLayerAnimOpenDone
             && LumLayerController.Instance?.GetCurrentLayer(position) == this)
         {
@@ -189,9 +197,9 @@ public sealed partial class UISetting : LumLayer
     {
         var round = _pausedRound;
         _pausedRound = null;
-        var text = SettingTexts.ChangeNameText + name;
-        UIPopup.OpenPopup(SettingTexts.ChangeNameTitle, text, string.Empty, string.Empty, null, true, () => ReleaseRound(round));
-        if (LumLayerController.Instance?.GetLayer<UIPopup>() is not { } shown || shown.content != text)
+        var text = SettingTexts.ChangeNameText.With(name);
+        UIPopup.OpenPopup(SettingTexts.ChangeNameTitle, text, null, null, null, true, () => ReleaseRound(round));
+        if (LumLayerController.Instance?.GetLayer<UIPopup>() is not { } shown || shown.content != this.Words(text))
         {
             ReleaseRound(round);
         }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Hushland.Game.Screens.Daily;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -9,9 +11,9 @@ namespace Hushland.Game.Screens.TopUp;
 /// <summary>The collect-item popup: a cream card with the ribbon, the prize in a glowing badge, its amount and the claim buttons.</summary>
 internal static class CollectItemLayout
 {
-    public const string Title = "恭喜获得";
-    public const string PlainText = "领取";
-    public const string TwiceText = "双倍领取";
+    public static readonly LocalText Title = NewSkinLayout.PopupTitle;
+    public static readonly LocalText PlainText = DailyRewardLayout.PlainText;
+    public static readonly LocalText TwiceText = DailyRewardLayout.DoubleText;
 
     /// <summary>The prize keeps the sizes the popup gives it; the holder shows them this much bigger.</summary>
     public const float IconHolderScale = 1.8f;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
@@ -12,7 +13,8 @@ namespace Hushland.Game.Screens.TopUp;
 
 /// <summary>
 /// Shows a prize the fortune wheel has already granted, and pays it out: taken as it is, or (coins
-/// and rubies) taken a second time with a ruby on top. A skin prize offers one button that takes it.
+/// and rubies) taken a second time with a ruby on top for a watched rewarded video. A skin prize
+/// offers one button that takes it.
 /// Open it through <see cref="ShowCoins"/>, <see cref="ShowRubies"/> or <see cref="ShowSkin"/>.
 /// </summary>
 public sealed class UIPopupColectItem : LumLayer
@@ -143,14 +145,31 @@ public sealed class UIPopupColectItem : LumLayer
         Finish(extraRuby: false);
     }
 
-    /// <summary>Takes a coin or ruby prize a second time, with one ruby more.</summary>
+    /// <summary>
+    /// Takes a coin or ruby prize a second time, with one ruby more, for a watched rewarded video. An
+    /// unwatched video changes nothing and leaves both buttons as they were.
+    /// </summary>
     public void OnClickAdsRewardClaim()
     {
-        if (!BeginClaim())
+        if (_claimed)
         {
             return;
         }
         Play("ButtonClick");
+        var ads = AdServices.Of(Engine);
+        ads.ShowRewardedVideo(ads.Settings.rewardDoublePrize, OnDoubleWatched);
+    }
+
+    public void OnClose() => Close();
+
+    /// <summary>The video was watched: paid even if the popup went meanwhile, since the player watched it.</summary>
+    private void OnDoubleWatched()
+    {
+        var onScreen = this.IsAlive();
+        if (onScreen && !BeginClaim())
+        {
+            return;
+        }
         Play("CollectRuby");
         if (UserData.Instance is { IsLoaded: true } user)
         {
@@ -164,10 +183,15 @@ public sealed class UIPopupColectItem : LumLayer
                 user.GameData.AddRuby(Valuex2);
             }
         }
-        Finish(extraRuby: true);
+        if (onScreen)
+        {
+            Finish(extraRuby: true);
+        }
+        else
+        {
+            UserData.Instance?.SaveLocalData();
+        }
     }
-
-    public void OnClose() => Close();
 
     private static UIPopupColectItem? Open(Action<UIPopupColectItem> init, bool coin, bool ruby, Action? flyOut)
     {

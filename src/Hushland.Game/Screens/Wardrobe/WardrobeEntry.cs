@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 
 namespace Hushland.Game.Screens.Wardrobe;
 
@@ -24,7 +25,7 @@ public sealed class WardrobeEntry
     public string Key => Skin?.SkinObject.name ?? Box!.BoxObject.name;
 
     /// <summary>What the player reads under the picture.</summary>
-    public string DisplayName => Skin?.SkinObject.nameType ?? Box!.BoxObject.nameType;
+    public LocalText DisplayName => Skin is not null ? CatalogueNames.Skin(Skin.SkinObject) : CatalogueNames.Disguise(Box!.BoxObject);
 
     /// <summary>The round medallion of the tile: the skin's avatar or the box's icon.</summary>
     public string Icon => (IsSkin ? "Avatar/" : "SkinBox/") + Key;

@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -11,12 +12,12 @@ public sealed class WardrobeRow : Behaviour
     public WardrobeTile[] Tiles { get; set; } = [];
 
     /// <summary>Shows the heading alone.</summary>
-    public void ShowHeading(string text)
+    public void ShowHeading(LocalText text)
     {
         if (Heading is not null)
         {
             Heading.GameObject.SetActive(true);
-            Heading.Text = text;
+            Heading.SetText(text);
         }
         foreach (var tile in Tiles)
         {

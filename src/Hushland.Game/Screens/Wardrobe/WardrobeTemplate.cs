@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -31,7 +32,7 @@ public static class WardrobeTemplate
 
         // The wallet sits in from the card's corner, clear of its rim and shine.
         UIGameTemplate.BuildWallet(UIBuilder.Node(cardRect, "WalletSpot").Place(UIAnchor.TopLeft, new Vector2(24f, -60f), new Vector2(740f, 160f)));
-        var title = UIBuilder.Label(cardRect, "Title", WardrobeTexts.Title, 64f, HomeArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -40f), new Vector2(500f, 100f));
+        var title = TextUI.Label(cardRect, "Title", WardrobeTexts.Title, 64f, HomeArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -40f), new Vector2(500f, 100f));
         title.Bold = true;
         var back = UIBuilder.Button(cardRect, "BtClose", string.Empty, 10f, Color.White, Color.White)
             .Place(UIAnchor.TopRight, new Vector2(-36f, -36f), new Vector2(110f, 110f));

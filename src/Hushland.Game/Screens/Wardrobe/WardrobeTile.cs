@@ -1,4 +1,5 @@
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -36,7 +37,7 @@ public sealed class WardrobeTile : Behaviour
     public Action<WardrobeEntry>? Tapped { get; set; }
 
     /// <summary>Shows <paramref name="entry"/> (null hides the tile) as worn, selected or not, with the chip the wardrobe chose.</summary>
-    public void Show(WardrobeEntry? entry, bool worn, bool selected, string? chipIcon, string chipText)
+    public void Show(WardrobeEntry? entry, bool worn, bool selected, string? chipIcon, LocalText chipText)
     {
         Entry = entry;
         GameObject.SetActive(entry is not null);
@@ -52,7 +53,7 @@ public sealed class WardrobeTile : Behaviour
         }
         if (NameText is not null)
         {
-            NameText.Text = entry.DisplayName;
+            NameText.SetText(entry.DisplayName);
         }
         WornBadge?.SetActive(worn);
         LockBadge?.SetActive(!entry.Owned);
@@ -63,7 +64,7 @@ public sealed class WardrobeTile : Behaviour
         }
         if (ChipText is not null)
         {
-            ChipText.Text = chipText;
+            ChipText.SetText(chipText);
             // With an icon the text moves over to make room for it.
             ChipText.RectTransform.OffsetMin = new System.Numerics.Vector2(chipIcon is null ? 8f : 56f, 0f);
         }

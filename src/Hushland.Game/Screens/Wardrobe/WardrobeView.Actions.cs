@@ -3,6 +3,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using LumSdk.UI;
 
@@ -54,7 +55,7 @@ public sealed partial class WardrobeView
             }, false);
             return;
         }
-        UIPopup.OpenPopup(WardrobeTexts.BuyTitle, WardrobeTexts.ConfirmBuy(entry.DisplayName), "  " + WardrobeTexts.Price(cost), string.Empty, ok =>
+        UIPopup.OpenPopup(WardrobeTexts.BuyTitle, WardrobeTexts.ConfirmBuy(entry.DisplayName), LocalText.Plain("  " + WardrobeTexts.Price(cost)), null, ok =>
         {
             if (ok && WardrobeRules.Buy(Engine, entry, withRubies))
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -28,24 +29,18 @@ public sealed partial class WardrobeView
         }
         // The stage shows a locked one in its colours, as it would be worn, with the padlock beside it.
         StageLock?.SetActive(entry is { Owned: false });
-        if (DetailName is not null)
-        {
-            DetailName.Text = entry?.DisplayName ?? string.Empty;
-        }
-        if (DetailState is not null)
-        {
-            DetailState.Text = entry is null ? string.Empty
-                : WardrobeRules.IsWorn(entry) ? WardrobeTexts.WornDetail
-                : entry.Owned ? WardrobeTexts.OwnedDetail
-                : WardrobeTexts.HowToGet(entry, WardrobeRules.WinsToNextSkin(), WardrobeRules.CoinPrice(entry), WardrobeRules.RubyPrice(entry));
-        }
+        DetailName?.SetText(entry?.DisplayName ?? LocalText.Plain(string.Empty));
+        DetailState?.SetText(entry is null ? LocalText.Plain(string.Empty)
+            : WardrobeRules.IsWorn(entry) ? WardrobeTexts.WornDetail
+            : entry.Owned ? WardrobeTexts.OwnedDetail
+            : WardrobeTexts.HowToGet(entry, WardrobeRules.WinsToNextSkin(), WardrobeRules.CoinPrice(entry), WardrobeRules.RubyPrice(entry)));
         var ways = entry is null ? [] : Ways(entry);
         _primaryAction = SetAction(Primary, ways.Length > 0 ? ways[0] : null);
         _secondaryAction = SetAction(Secondary, ways.Length > 1 ? ways[1] : null);
     }
 
     /// <summary>A button of the stage: its picture, icon, text, whether it can be pressed, and what it does.</summary>
-    private readonly record struct Way(string Back, string? Icon, string Text, Action? Act);
+    private readonly record struct Way(string Back, string? Icon, LocalText Text, Action? Act);
 
     /// <summary>The buttons for the entry: worn (inert), wear, or up to two ways to win it.</summary>
     private Way[] Ways(WardrobeEntry entry)
@@ -65,11 +60,11 @@ public sealed partial class WardrobeView
         }
         if (WardrobeRules.CoinPrice(entry) is { } coins)
         {
-            ways.Add(new Way("UI/button_green", "Item/Coin", WardrobeTexts.Price(coins), () => Buy(entry, withRubies: false)));
+            ways.Add(new Way("UI/button_green", "Item/Coin", LocalText.Plain(WardrobeTexts.Price(coins)), () => Buy(entry, withRubies: false)));
         }
         if (WardrobeRules.RubyPrice(entry) is { } rubies)
         {
-            ways.Add(new Way("UI/button_orange", "Item/Ruby", WardrobeTexts.Price(rubies), () => Buy(entry, withRubies: true)));
+            ways.Add(new Way("UI/button_orange", "Item/Ruby", LocalText.Plain(WardrobeTexts.Price(rubies)), () => Buy(entry, withRubies: true)));
         }
         return [.. ways];
     }
@@ -92,7 +87,7 @@ public sealed partial class WardrobeView
         {
             button.Icon.Sprite = HomeArt.Sprite(this, w.Icon);
         }
-        button.Text.Text = w.Text;
+        button.Text.SetText(w.Text);
         // With an icon the text moves over to its right.
         button.Text.RectTransform.OffsetMin = new Vector2(w.Icon is null ? 0f : 90f, 0f);
         return w.Act;

@@ -1,4 +1,5 @@
 using Hushland.Game.Audio;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using LumSdk.UI;
 
@@ -62,7 +63,7 @@ public sealed partial class WardrobeView
             tile.Tapped = OnTileTapped;
             if (entry is null)
             {
-                tile.Show(null, false, false, null, string.Empty);
+                tile.Show(null, false, false, null, LocalText.Plain(string.Empty));
                 continue;
             }
             var worn = WardrobeRules.IsWorn(entry);
@@ -72,7 +73,7 @@ public sealed partial class WardrobeView
     }
 
     /// <summary>What a tile's chip says: worn, owned, or the first way to get it (videos so far, or the price).</summary>
-    private static (string? Icon, string Text) Chip(WardrobeEntry entry, bool worn)
+    private static (string? Icon, LocalText Text) Chip(WardrobeEntry entry, bool worn)
     {
         if (worn)
         {
@@ -84,17 +85,17 @@ public sealed partial class WardrobeView
         }
         if (entry.ByVideo)
         {
-            return ("UI/video", WardrobeTexts.Count(entry.VideosWatched, entry.VideosNeeded));
+            return ("UI/video", LocalText.Plain(WardrobeTexts.Count(entry.VideosWatched, entry.VideosNeeded)));
         }
         if (WardrobeRules.CoinPrice(entry) is { } coins)
         {
-            return ("Item/Coin", WardrobeTexts.Price(coins));
+            return ("Item/Coin", LocalText.Plain(WardrobeTexts.Price(coins)));
         }
         if (WardrobeRules.RubyPrice(entry) is { } rubies)
         {
-            return ("Item/Ruby", WardrobeTexts.Price(rubies));
+            return ("Item/Ruby", LocalText.Plain(WardrobeTexts.Price(rubies)));
         }
-        return ("UI/lock", "?");
+        return ("UI/lock", LocalText.Plain("?"));
     }
 
     /// <summary>A tab: its section comes up (the skins from the top, the disguises at the bottom).</summary>

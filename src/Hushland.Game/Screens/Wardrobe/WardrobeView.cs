@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -125,8 +126,8 @@ public sealed partial class WardrobeView : Behaviour
     {
         if (TabCaptions.Length >= 2)
         {
-            TabCaptions[0].Text = WardrobeTexts.Heading(WardrobeTexts.Skins, _skins.Count(e => e.Owned), _skins.Count);
-            TabCaptions[1].Text = WardrobeTexts.Heading(WardrobeTexts.Boxes, _boxes.Count(e => e.Owned), _boxes.Count);
+            TabCaptions[0].SetText(WardrobeTexts.Heading(WardrobeTexts.Skins, _skins.Count(e => e.Owned), _skins.Count));
+            TabCaptions[1].SetText(WardrobeTexts.Heading(WardrobeTexts.Boxes, _boxes.Count(e => e.Owned), _boxes.Count));
         }
     }
 }

@@ -2,6 +2,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Monetisation;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -18,7 +19,7 @@ namespace Hushland.Game.Screens.Wheel;
 public sealed partial class FortuneWheelManager : Behaviour
 {
     /// <summary>What the countdown says while the free spin is there to take.</summary>
-    public const string ReadyText = "准备";
+    public static readonly LocalText ReadyText = LocalText.Of("wheel.ready");
 
     [ThreadStatic]
     private static FortuneWheelManager? s_instance;
@@ -165,7 +166,7 @@ public sealed partial class FortuneWheelManager : Behaviour
 
     private void ShowReady()
     {
-        CountdownLabel()?.Text = ReadyText;
+        CountdownLabel()?.SetText(ReadyText);
         if (TurnButton is not null)
         {
             TurnButton.GameObject.SetActive(true);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -12,7 +13,7 @@ namespace Hushland.Game.Screens.Wheel;
 internal static partial class WheelLayout
 {
     public const float DiscSize = 600f;
-    public const string SkinText = "皮肤";
+    public static readonly LocalText SkinText = LocalText.Of("daily.skin");
 
     /// <summary>How far out a prize sits, as a fraction of the disc's radius (the coloured sectors end at 0.86).</summary>
     public const float PrizeRadius = 0.59f;
@@ -82,16 +83,16 @@ internal static partial class WheelLayout
         RoundArt.Picture(node, "Icon", icon).Place(0f, 24f, size, size);
         var tag = RoundArt.Picture(node, "Tag", "UI/wheel_tag").Place(0f, -40f, 116f, 50f);
         tag.PreserveAspect = false;
-        var label = UIBuilder.Label(tag, "Amount", PrizeText(prize), 34f, TagInk).Stretch();
+        var label = TextUI.Label(tag, "Amount", PrizeText(prize), 34f, TagInk).Stretch();
         label.Bold = true;
         return node;
     }
 
     /// <summary>What a sector says: the coins, the rubies with a times sign, or "skin".</summary>
-    public static string PrizeText(WheelPrize prize) => prize.Kind switch
+    public static LocalText PrizeText(WheelPrize prize) => prize.Kind switch
     {
         WheelPrizeKind.Skin => SkinText,
-        WheelPrizeKind.Ruby => "×" + prize.Amount.ToString(CultureInfo.InvariantCulture),
-        _ => prize.Amount.ToString(CultureInfo.InvariantCulture),
+        WheelPrizeKind.Ruby => LocalText.Plain("×" + prize.Amount.ToString(CultureInfo.InvariantCulture)),
+        _ => LocalText.Plain(prize.Amount.ToString(CultureInfo.InvariantCulture)),
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -14,11 +15,11 @@ namespace Hushland.Game.Screens.Wheel;
 /// </summary>
 internal static partial class WheelLayout
 {
-    public const string Title = "幸运转盘";
-    public const string TurnText = "免费转动";
-    public const string AdsText = "看视频转";
-    public const string EveryText = "每4小时免费转动一次";
-    public const string AdsHint = "冷却中也能看视频再转，\n每次再送1颗红宝石！";
+    public static readonly LocalText Title = LocalText.Of("wheel.title");
+    public static readonly LocalText TurnText = LocalText.Of("wheel.turn");
+    public static readonly LocalText AdsText = LocalText.Of("wheel.ads");
+    public static readonly LocalText EveryText = LocalText.Of("wheel.every");
+    public static readonly LocalText AdsHint = LocalText.Of("wheel.adsHint");
 
     /// <summary>How many coins or rubies fly out of a prize: the last lands two seconds after it is taken, as the popup goes.</summary>
     public const int FlyingIcons = 6;
@@ -38,7 +39,7 @@ internal static partial class WheelLayout
 
         var card = HomeArt.Picture(content, "Card", "UI/panel").Place(CardCentre.X, CardCentre.Y, 1720f, 860f);
         card.PreserveAspect = false;
-        var hint = UIBuilder.Label(card, "Hint", AdsHint, 34f, RoundArt.InkSoft).Place(UIAnchor.BottomLeft, new Vector2(60f, 70f), new Vector2(560f, 120f));
+        var hint = TextUI.Label(card, "Hint", AdsHint, 34f, RoundArt.InkSoft).Place(UIAnchor.BottomLeft, new Vector2(60f, 70f), new Vector2(560f, 120f));
         hint.Bold = true;
         var close = RoundArt.IconButton(card, "Close", "UI/close").Place(UIAnchor.TopRight, new Vector2(26f, 26f), new Vector2(112f, 112f));
         close.OnClick.AddListener(layer.CloseSpinUI);
@@ -50,7 +51,7 @@ internal static partial class WheelLayout
 
         var title = RoundArt.Picture(content, "SpinTitle", "UI/button_orange").Place(0f, 0f, 640f, 124f);
         title.PreserveAspect = false;
-        UIBuilder.Label(title, "Text", "<b>" + Title + "</b>", 64f, Color.White).Stretch(0f, 14f, 0f, 0f);
+        TextUI.Label(title, "Text", LocalText.Pattern("<b>{0}</b>", Title), 64f, Color.White).Stretch(0f, 14f, 0f, 0f);
         title.Transform.LocalPosition = TweenUISpin.TitleHidden;
 
         var countdown = BuildCountDown(content, wheel);
@@ -91,10 +92,10 @@ internal static partial class WheelLayout
     {
         var chip = RoundArt.Picture(content, "TimeCountDown", "UI/wheel_timer").Place(0f, 0f, 340f, 90f);
         chip.PreserveAspect = false;
-        var time = UIBuilder.Label(chip, "Time", FortuneWheelManager.ReadyText, 44f, Color.White).Stretch(86f, 0f, 20f, 0f);
+        var time = TextUI.Label(chip, "Time", FortuneWheelManager.ReadyText, 44f, Color.White).Stretch(86f, 0f, 20f, 0f);
         time.Bold = true;
         RoundArt.Picture(chip, "Clock", "UI/clock").Place(UIAnchor.Left, new Vector2(-6f, 0f), new Vector2(100f, 100f));
-        var every = UIBuilder.Label(chip, "Every", EveryText, 30f, RoundArt.InkSoft).Place(UIAnchor.Bottom, new Vector2(0f, -46f), new Vector2(420f, 44f));
+        var every = TextUI.Label(chip, "Every", EveryText, 30f, RoundArt.InkSoft).Place(UIAnchor.Bottom, new Vector2(0f, -46f), new Vector2(420f, 44f));
         every.Bold = true;
         var counter = chip.GameObject.AddComponent<LumCountDownLite>();
         counter.txtCountDown = time;

@@ -20,7 +20,7 @@ public class HomeNoticeTests
 
         var popup = world.Popup;
         Assert.NotNull(popup);
-        Assert.Equal(HomeDirector.NoticeTitle, popup.txtTitle!.Text);
+        Assert.Equal("提示", popup.txtTitle!.Text);
         Assert.Contains("游戏进度数据已损坏且无法恢复", popup.txtInfo!.Text);
         Assert.Equal("{ damaged", world.Engine.Storage.GetString($"GAMEDATA.damaged.{HomeWorld.StartTime}"));
 

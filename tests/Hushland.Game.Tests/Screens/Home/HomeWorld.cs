@@ -19,7 +19,11 @@ internal sealed class HomeWorld : IDisposable
 {
     public const long StartTime = 1_700_000_000;
 
-    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime, ulong seed = 1)
+    /// <summary>Long enough for the last level tile's pop-in to end.</summary>
+    public const double TilesPopIn = 0.6;
+
+    /// <param name="settle">false: return as soon as the home screen is up, before its tiles have popped in</param>
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime, bool settle = true, ulong seed = 1)
     {
         Now = now;
         Engine = TestEngines.Create(new EngineOptions
@@ -37,8 +41,12 @@ internal sealed class HomeWorld : IDisposable
         before?.Invoke(Engine);
         Engine.Scenes.LoadScene(HomeScreens.FirstScene);
         // The first scene lands at the end of frame 1, loads the save in frame 2 and asks for home,
-        // which lands at the end of that frame and starts in frame 3.
+        // which lands at the end of that frame and starts in frame 3; then the level tiles pop in.
         Runner.StepFrames(4);
+        if (settle)
+        {
+            Runner.StepSeconds(TilesPopIn);
+        }
     }
 
     /// <summary>The Unix time the engine reports.</summary>
@@ -76,6 +84,7 @@ internal sealed class HomeWorld : IDisposable
     {
         Engine.Scenes.LoadScene(UserData.HomeScene);
         Runner.StepFrames(3);
+        Runner.StepSeconds(TilesPopIn);
     }
 
     public Button Button(Component root, string name) =>

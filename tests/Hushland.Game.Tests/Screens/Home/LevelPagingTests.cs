@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Hushland.Game.Screens.Home;
+using Hushland.Game.Shared;
 using Hushland.Game.Tests.Data;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
@@ -69,4 +70,45 @@ public class LevelPagingTests
         Assert.Equal([3, 4, 5, 6, 7], pages.numberPages);
         Assert.Equal(["3", "4", "5", "6", "7"], pages.txtPages.Select(t => t!.Text));
     }
+
+    [Fact]
+    public void The_tiles_pop_in_one_after_another_when_home_opens_and_again_when_a_page_is_turned()
+    {
+        using var w = new HomeWorld(Catalogue(12), settle: false);
+        float Scale(int level) => w.Tile(level).Transform.LocalScale.X;
+        w.Runner.StepSeconds(0.06);
+        Assert.True(Scale(1) > Scale(2) && Scale(2) >= Scale(6), "each tile of a page starts 0.02 s after the one before");
+        w.Runner.StepSeconds(0.6);
+        Assert.All(new[] { 1, 6 }, l => Assert.Equal(1f, Scale(l), 3));
+
+        var pop = w.Engine.FindObjectOfType<TweenManager>()!;
+        Assert.Equal([1, 2, 3, 4, 5, 6], Levels(pop.ItemPage1));
+        Assert.Equal([7, 8, 9, 10, 11, 12], Levels(pop.ItemPage2));
+        GameRun.Click(w.Runner, w.Engine.FindObjectOfType<LumPageController>()!.btNext!);
+        w.Runner.StepSeconds(0.02);
+        Assert.True(Scale(7) < 0.5f, "the new page's first tile starts again from nothing");
+        w.Runner.StepSeconds(0.6);
+        Assert.Equal(1f, Scale(12), 3);
+    }
+
+    [Fact]
+    public void A_second_pop_in_animation_goes_after_its_one_pop_in_and_the_first_stays_the_shared_one()
+    {
+        using var w = new HomeWorld();
+        var first = TweenManager.instance!;
+        var extra = w.Engine.CreateObject("Extra").AddComponent<TweenManager>();
+        var tile = w.Engine.CreateObject("Tile");
+        extra.ItemPage1 = [tile];
+        w.Runner.StepSeconds(0.5);
+        Assert.Same(first, TweenManager.instance);
+        Assert.True(extra.IsDestroyed);
+        Assert.Equal(1f, tile.Transform.LocalScale.X, 3);
+
+        w.Engine.Events.Post(first, GameEvents.LoadItems);
+        w.Runner.StepFrame();
+        Assert.Equal(1f, tile.Transform.LocalScale.X, 3); // a destroyed one listens no more
+        Assert.True(w.Tile(1).Transform.LocalScale.X < 0.5f);
+    }
+
+    private static List<int> Levels(GameObject[] tiles) => tiles.Select(t => t.GetComponent<LevelSelector>()!.selectedLevel).ToList();
 }

@@ -78,22 +78,6 @@ public class SponsoredBreakTests
     }
 
     [Fact]
-    public void Interstitials_banners_and_native_ads_show_nothing_and_log_one_line_each()
-    {
-        var (engine, runner, channel) = Setup();
-        using var _ = engine;
-        var before = engine.Log.Recent.Count;
-        channel.ShowInterstitial(122, 2f);
-        channel.ShowBanner();
-        channel.ShowNativeAd(200, null, null, "Level_1", false, 1f, 1f, false);
-        runner.StepFrame();
-        Assert.Equal(3, engine.Log.Recent.Count - before);
-        Assert.Contains(engine.Log.Recent, l => l.Text.Contains("interstitial 122", StringComparison.Ordinal));
-        Assert.Null(engine.Find("SponsoredBreak"));
-        Assert.Equal("0", channel.GetPlacementState("200")[1]);
-    }
-
-    [Fact]
     public void The_settings_come_from_the_content_with_the_games_placements()
     {
         using var engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });

@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Tests.Texts;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;
@@ -26,7 +27,7 @@ public class UIPlayTests
     [InlineData(4f, "green", 4)]
     [InlineData(3.99f, "red", 3)]
     public void Four_seconds_left_is_the_last_green_second(float left, string colour, int shown) =>
-        Assert.Equal($"游戏将开始于 <color={colour}>00:0{shown}</color> 秒钟", UIPlay.StartText(left));
+        Assert.Equal($"游戏将开始于 <color={colour}>00:0{shown}</color> 秒钟", Words.Chinese(UIPlay.StartText(left)));
 
     [Fact]
     public void The_countdown_beeps_at_four_three_and_two_seconds_left_then_enters_the_round_and_starts_the_clock()

@@ -157,26 +157,43 @@ public sealed class RoundSettingTests : IDisposable
         Assert.Equal((Vibration.CaughtStrength, Vibration.CaughtSeconds), _w.Engine.Input.TakeRumble());
     }
 
-    [Theory]
-    [InlineData(Key.Space)]
-    [InlineData(Key.Hide)]
-    public void The_hide_keys_the_settings_screen_lists_hide_the_player_but_not_behind_the_screen(Key key)
+    private void Press(PhysicalKey key)
     {
-        void Press()
-        {
-            _w.Engine.Input.Set(default, [key]);
-            _w.Runner.StepFrame();
-            _w.Engine.Input.Set(default, []);
-            _w.Runner.StepFrame();
-        }
-        Assert.Contains(SettingTexts.KeyGuide, k => k.What == "躲藏" && k.Keys.Contains('H'));
+        _w.Engine.Input.SetDevices([key], [], default);
+        _w.Runner.StepFrame();
+        _w.Engine.Input.SetDevices([], [], default);
+        _w.Runner.StepFrame();
+    }
+
+    private int Hides() => _w.Calls.Count(c => c == "player.HideAndSneek");
+
+    [Theory]
+    [InlineData(PhysicalKey.Space)]
+    [InlineData(PhysicalKey.H)]
+    public void The_hide_keys_the_settings_screen_lists_hide_the_player_but_not_behind_the_screen(PhysicalKey key)
+    {
+        Assert.Contains(key, _w.Engine.Input.Bindings.KeysOf(Key.Hide));
         _w.Calls.Clear();
-        Press();
-        Assert.Equal(["player.HideAndSneek"], _w.Calls.Where(c => c == "player.HideAndSneek"));
+        Press(key);
+        Assert.Equal(1, Hides());
 
         OpenFromGear();
         _w.Calls.Clear();
-        Press();
-        Assert.DoesNotContain("player.HideAndSneek", _w.Calls);
+        Press(key);
+        Assert.Equal(0, Hides());
+    }
+
+    [Fact]
+    public void A_rebound_hide_key_hides_the_old_one_no_longer_does_and_the_caption_under_the_button_names_it()
+    {
+        Assert.Contains("(空格)", _w.Hud.hideKeyText!.Text);
+        _w.Engine.Input.Bindings.BindKey(Key.Hide, 0, PhysicalKey.E);
+        Assert.Contains("(E)", _w.Hud.hideKeyText.Text);
+
+        _w.Calls.Clear();
+        Press(PhysicalKey.Space);
+        Assert.Equal(0, Hides());
+        Press(PhysicalKey.E);
+        Assert.Equal(1, Hides());
     }
 }

@@ -119,7 +119,8 @@ public class SettingScreenTests : IDisposable
         Assert.Equal(("改变名字", "你的名字是 小猫咪🐱"), (popup.txtTitle!.Text, popup.txtInfo!.Text));
         Assert.True(popup.btCancel!.GameObject.ActiveSelf); // it can be closed
         Assert.Equal("小猫咪🐱", _world.Stored.name);
-        Assert.Equal(SettingTexts.Saved, Banner()?.currentItem?.content);
+        // On the banner, or queued behind what it shows (the game's start notice may still be up).
+        Assert.Contains("设置已保存", BannerTexts());
         _world.Click(popup.btCancel);
         Assert.Null(_world.Popup);
 
@@ -234,16 +235,17 @@ public class SettingScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_keys_in_use_are_listed()
+    public void The_keys_in_use_are_listed_and_there_is_no_way_home_from_home()
     {
         var screen = Open();
-        foreach (var (what, keys) in SettingTexts.KeyGuide)
-        {
-            Assert.Contains(what, screen.keysText!.Text);
-            Assert.Contains(keys, screen.keysText.Text);
-        }
+        string Cell(string name) => screen.keyCells.Single(c => c.GameObject.Name == name).label!.Text;
+        Assert.Equal(("W", "↑", "十字键↑"), (Cell("Cell_Up_0"), Cell("Cell_Up_1"), Cell("Cell_Up_Pad")));
+        Assert.Equal(("空格", "H", "B"), (Cell("Cell_Hide_0"), Cell("Cell_Hide_1"), Cell("Cell_Hide_Pad")));
+        Assert.Equal(InputBindings.Actions.Count * 3, screen.keyCells.Length);
         Assert.False(screen.backHomeObject!.ActiveSelf); // home is where the player is
     }
 
     private LumNotifyItem? Banner() => LumNotifyController.Of(_world.Engine)?.notis?.FirstOrDefault(n => n.GameObject.ActiveSelf);
+
+    private List<string?> BannerTexts() => Banner() is { } b ? [b.currentItem?.content, .. b.contents.Select(c => c.content)] : [];
 }

@@ -1,7 +1,9 @@
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
 using Hushland.Game.Screens.TopUp;
 using Hushland.Game.Tests.Data;
 using Hushland.Game.Tests.Screens.Home;
+using Hushland.Game.Tests.Screens.Round;
 using Hushland.Platform.Storage;
 using Hushland.Platform.UI;
 
@@ -10,8 +12,11 @@ namespace Hushland.Game.Tests.Screens.TopUp;
 [Collection(GameSingletons.Name)]
 public class CollectItemTests : IDisposable
 {
-    private readonly HomeWorld _world = new();
+    private readonly FakeAdChannel _ads = new();
+    private readonly HomeWorld _world;
     private int _flyOuts;
+
+    public CollectItemTests() => _world = new HomeWorld(engine => AdServices.Of(engine).Channel = _ads);
 
     public void Dispose() => _world.Dispose();
 
@@ -67,6 +72,12 @@ public class CollectItemTests : IDisposable
         Assert.Equal((text, picture, buttons), (popup.textValue!.Text, popup.colectedItem!.Sprite!.Path, Shown(popup)));
 
         _world.Click(twice ? popup.BtnAdsClaim! : popup.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.ActiveSelf && b.GameObject.Name is "Plain" or "TakeSkin"));
+        if (twice)
+        {
+            // Taken twice only for a watched video, of the wheel prize's own placement.
+            Assert.Equal([AdServices.Of(_world.Engine).Settings.rewardDoublePrize], _ads.Rewarded);
+            _ads.Watch();
+        }
         // A second press of either button pays nothing more.
         popup.OnClickAdsRewardClaim();
         popup.OnClickNoThankClaim();
@@ -74,10 +85,11 @@ public class CollectItemTests : IDisposable
         Assert.Equal((coins, rubies), (_world.Data.coin, _world.Data.ruby));
         Assert.Equal((coins, rubies), (_world.Stored.coin, _world.Stored.ruby));
         Assert.Equal(flyOuts, _flyOuts);
-        // The click itself let half a second pass.
-        if (closesAfter > 0.5)
+        // A plain click itself let half a second pass; a doubled claim is made when the video ends.
+        var since = twice ? 0.0 : 0.5;
+        if (closesAfter > since)
         {
-            _world.Runner.StepSeconds(closesAfter - 0.5 - 0.1);
+            _world.Runner.StepSeconds(closesAfter - since - 0.1);
             Assert.NotNull(_world.Stack.GetLayer<UIPopupColectItem>());
         }
         _world.Runner.StepSeconds(0.2);
@@ -113,6 +125,28 @@ public class CollectItemTests : IDisposable
         Assert.Equal(1f, again.colectedItem.Transform.LocalScale.X);
         Assert.True(again.BtnAdsClaim!.Interactable);
         _world.Click(again.BtnAdsClaim);
+        _ads.Watch();
         Assert.Equal(7, _world.Stored.ruby);
+    }
+
+    [Fact]
+    public void Taking_it_twice_pays_nothing_until_the_video_is_watched_and_a_video_given_up_leaves_the_popup_as_it_was()
+    {
+        var popup = Open(Prize.Coins500);
+        _world.Click(popup.BtnAdsClaim!);
+        Assert.Equal((500, 0), (_world.Data.coin, _world.Data.ruby));
+        _ads.GiveUp();
+        _world.Runner.StepSeconds(3);
+
+        Assert.Same(popup, _world.Stack.GetLayer<UIPopupColectItem>());
+        Assert.False(popup.IsClaimed);
+        Assert.True(popup.BtnAdsClaim!.Interactable && popup.btnNoThank!.Interactable);
+        Assert.Equal((500, 0), (_world.Data.coin, _world.Data.ruby));
+        Assert.Equal(0, _flyOuts);
+
+        // Asked again and watched this time.
+        _world.Click(popup.BtnAdsClaim);
+        _ads.Watch();
+        Assert.Equal((1000, 1), (_world.Stored.coin, _world.Stored.ruby));
     }
 }

@@ -52,7 +52,7 @@ public class WardrobeTests : IDisposable
 
         _world.TapTile("skin2");
         Assert.Equal("skin2", _world.Home.Stored.currentSkin.SkinObject.name);
-        Assert.Equal(WardrobeTexts.WornDetail, view.DetailState.Text);
+        Assert.Equal("正在使用", view.DetailState.Text);
         _world.TapTile("drum_box");
         Assert.Equal("drum_box", _world.StoredBoxes.currentBox.BoxObject.name);
         Assert.Equal("drum_box", Player.CurrentDisguise(_world.Home.Engine));
@@ -101,7 +101,7 @@ public class WardrobeTests : IDisposable
         _world.TapTile("skin2");
 
         _world.Home.Click(view.Primary!.Button);
-        Assert.Equal((WardrobeTexts.BuyTitle, "确定购买「蝴蝶结兔兔」？", "  1000"), (Popup.txtTitle!.Text, Popup.txtInfo!.Text, Popup.txtBtOk!.Text));
+        Assert.Equal(("购买", "确定购买「蝴蝶结兔兔」？", "  1000"), (Popup.txtTitle!.Text, Popup.txtInfo!.Text, Popup.txtBtOk!.Text));
         Assert.Equal(1500, _world.Home.Stored.coin);
         _world.Home.Click(Popup.btOk!);
 
@@ -125,7 +125,7 @@ public class WardrobeTests : IDisposable
         var button = rubies ? view.Secondary! : view.Primary!;
 
         _world.Home.Click(button.Button);
-        Assert.Equal(WardrobeTexts.NotEnough, Popup.txtInfo!.Text);
+        Assert.Equal("不够!", Popup.txtInfo!.Text);
         _world.Home.Click(Popup.btOk!);
 
         Assert.Equal(topUp, _world.Home.Stack.GetCurrentLayer(LumLayer.Position.Top)!.layerKey);
@@ -145,7 +145,7 @@ public class WardrobeTests : IDisposable
 
         Assert.Equal("皮肤  2/16", view.TabCaptions[0].Text);
         var tile = _world.Tiles()["skin4"];
-        Assert.Equal((false, WardrobeTexts.Owned), (tile.LockBadge!.ActiveSelf, tile.ChipText!.Text));
+        Assert.Equal((false, "已拥有"), (tile.LockBadge!.ActiveSelf, tile.ChipText!.Text));
     }
 
     [Fact]

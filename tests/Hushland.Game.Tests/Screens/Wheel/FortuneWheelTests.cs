@@ -4,6 +4,7 @@ using Hushland.Game.Screens.Wheel;
 using Hushland.Game.Shared;
 using Hushland.Game.Tests.Data;
 using Hushland.Game.Tests.Screens.Home;
+using Hushland.Game.Tests.Texts;
 using Hushland.Platform.Core;
 using Hushland.Testing;
 using LumSdk.UI;
@@ -68,7 +69,7 @@ public class FortuneWheelTests
         }
         Assert.Equal(
             ["皮肤", "1000", "×5", "500", "×2", "×3", "5000", "300"],
-            new[] { 0, -45, -90, -135, -180, -225, -270, -315 }.Select(a => WheelLayout.PrizeText(WheelSectors.PrizeAt(a))));
+            new[] { 0, -45, -90, -135, -180, -225, -270, -315 }.Select(a => Words.Chinese(WheelLayout.PrizeText(WheelSectors.PrizeAt(a)))));
         Assert.Equal(new WheelPrize(WheelPrizeKind.Coin, 300), WheelSectors.PrizeAt(-10));
     }
 
@@ -149,7 +150,7 @@ public class FortuneWheelTests
     public void The_free_spin_starts_the_cooldown_and_the_cooldown_ending_on_screen_brings_the_free_spin_back()
     {
         using var w = new WheelWorld().Open();
-        Assert.Equal(FortuneWheelManager.ReadyText, w.CountDownText);
+        Assert.Equal("准备", w.CountDownText);
         Assert.True(w.Wheel.TurnButton!.GameObject.ActiveSelf);
         Assert.False(w.Wheel.AdsButton!.GameObject.ActiveSelf);
 
@@ -165,7 +166,7 @@ public class FortuneWheelTests
         w.Wheel.LoadData();
         Assert.Equal("00:00:03", w.CountDownText);
         w.Home.Runner.StepSeconds(3.5);
-        Assert.Equal(FortuneWheelManager.ReadyText, w.CountDownText);
+        Assert.Equal("准备", w.CountDownText);
         Assert.True(w.Wheel.TurnButton.GameObject.ActiveSelf);
         Assert.True(w.Wheel.TurnButton.Interactable);
         Assert.False(w.Wheel.AdsButton.GameObject.ActiveSelf);
@@ -282,7 +283,7 @@ public class FortuneWheelTests
             using (var w = new WheelWorld(folder, HomeWorld.StartTime + (long)StaticData.TIME_SPIN_MAX + 60).Open())
             {
                 Assert.Equal(5, w.Home.Data.ruby);
-                Assert.Equal(FortuneWheelManager.ReadyText, w.CountDownText);
+                Assert.Equal("准备", w.CountDownText);
                 Assert.True(w.Wheel.TurnButton!.GameObject.ActiveSelf);
                 Assert.False(w.Wheel.AdsButton!.GameObject.ActiveSelf);
             }

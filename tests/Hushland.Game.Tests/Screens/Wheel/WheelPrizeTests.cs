@@ -58,6 +58,8 @@ public class WheelPrizeTests : IDisposable
         Assert.Equal(500, _w.Home.Stored.coin);
 
         _w.Home.Click(popup.BtnAdsClaim!);
+        Assert.Equal((500, 0), (_w.Home.Stored.coin, _w.Home.Stored.ruby)); // for a watched video only
+        _w.Ads.Watch();
 
         Assert.Equal((1000, 1), (_w.Home.Stored.coin, _w.Home.Stored.ruby));
     }

@@ -41,9 +41,14 @@ internal sealed class WheelWorld : IDisposable
     /// <summary>The countdown's text as the player reads it.</summary>
     public string CountDownText => Wheel.TextTimeCountDown!.Transform.GetChild(0).GetComponent<Label>()!.Text;
 
-    /// <summary>Presses the home screen's wheel button.</summary>
+    /// <summary>Presses the home screen's wheel button, once the daily reward screen a later start opens is put away.</summary>
     public WheelWorld Open()
     {
+        if (Home.Stack.GetLayer<Game.Screens.Daily.UIDailyReward>() is { } daily)
+        {
+            daily.Close();
+            Home.Runner.StepSeconds(1);
+        }
         Home.Click(Home.Button(Home.Home, "Spin"));
         Home.Runner.StepSeconds(1);
         return this;
