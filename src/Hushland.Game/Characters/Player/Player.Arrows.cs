@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
-using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
 
