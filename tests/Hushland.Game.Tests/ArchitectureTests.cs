@@ -34,9 +34,10 @@ public class ArchitectureTests
         ["Monetisation"] = ["LumSdk", "Data", "Shared", "Texts"],    // ads and purchases
         ["Navigation"] = [],                                         // route planning
         ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],
-        ["Characters"] = ["Round", "Navigation", "Audio", "Data", "Shared", "Texts"],
-        ["Screens"] = ["Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared", "Texts"],
-        ["Content"] = ["Screens", "Characters", "Round", "LumSdk", "Audio", "Data", "Texts"],   // templates, levels, registration
+        ["Battle"] = ["Round", "Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],   // the battle mode's round, beside the survival one
+        ["Characters"] = ["Battle", "Round", "Navigation", "Audio", "Data", "Shared", "Texts"],
+        ["Screens"] = ["Battle", "Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared", "Texts"],
+        ["Content"] = ["Screens", "Characters", "Battle", "Round", "LumSdk", "Audio", "Data", "Texts"],   // templates, levels, registration
         ["Demo"] = ["Content", "Screens", "Round", "Monetisation", "LumSdk", "Data", "Shared", "Texts"],
     };
 

@@ -60,22 +60,9 @@ public sealed partial class GameManager
     /// whose item was taken is gone from the floor (its object is inactive) until it drops back with
     /// a fallen carrier, and sending a friend to its empty spot would waste the friend's walk.
     /// </summary>
-    public void GenerateDesAlly()
-    {
-        AllyPointsStack.Clear();
-        if (BoxPointGroup is null)
-        {
-            return;
-        }
-        for (var i = 0; i < BoxPointGroup.ChildCount; i++)
-        {
-            var child = BoxPointGroup.GetChild(i);
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<BoxScript>() is { IsAlive: true })
-            {
-                AllyPointsStack.Push(Flat(child.Position));
-            }
-        }
-    }
+    public void GenerateDesAlly() => RoundBoxes.Destinations(BoxPointGroup, AllyPointsStack);
+
+    Vector2 IFriendRound.WinPosition => Win_Pos;
 
     /// <summary>A fresh copy of the friends' waypoints.</summary>
     public List<Vector2> GetAllyWaypoints() => new(AllyWaypoints);
@@ -83,11 +70,7 @@ public sealed partial class GameManager
     /// <summary>A fresh copy of the friends' waypoints, with the next box to fetch and the way home.</summary>
     public List<Vector2> GetAllyWaypoints(Platform.Core.Transform friend, out Vector2 boxPosition, out Vector2 centerPosition)
     {
-        if (AllyPointsStack.Count == 0)
-        {
-            GenerateDesAlly();
-        }
-        boxPosition = AllyPointsStack.Count > 0 ? AllyPointsStack.Pop() : Vector2.Zero;
+        boxPosition = RoundBoxes.Next(AllyPointsStack, GenerateDesAlly);
         centerPosition = StartupTransform is null ? Vector2.Zero : Flat(StartupTransform.Position);
         return new List<Vector2>(AllyWaypoints);
     }

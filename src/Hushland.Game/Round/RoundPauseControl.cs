@@ -72,7 +72,7 @@ public sealed class RoundPauseControl : Behaviour
 
     public void Pause()
     {
-        if (IsPaused || !RoundIsLive || GameManager.Instance is not { } gm)
+        if (IsPaused || !RoundIsLive || CurrentRound.Pausable is not { } gm)
         {
             return;
         }
@@ -95,6 +95,6 @@ public sealed class RoundPauseControl : Behaviour
         IsPaused = false;
         _pausedByFocus = false;
         _overlay?.SetActive(false);
-        GameManager.Instance?.OnResumeGame();
+        CurrentRound.Pausable?.OnResumeGame();
     }
 }
