@@ -1,8 +1,10 @@
 using Hushland.Desktop.Demo;
+using Hushland.Game.Battle;
 using Hushland.Game.Content;
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Data;
 using Hushland.Game.Demo;
+using Hushland.Game.Screens.Battle;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Texts;
 using Hushland.Platform.Core;
@@ -54,7 +56,7 @@ internal static class GameSetup
         {
             throw new StartUpProblem(content);
         }
-        if (options is { Level: { } level, Scene: null } && LevelScenes.Problem(engine, level) is { } unplayable)
+        if (options is { Level: { } level, Scene: null } && LevelProblem(engine, options.Mode, level) is { } unplayable)
         {
             throw new StartUpProblem($"--level {level}: {unplayable}");
         }
@@ -71,6 +73,9 @@ internal static class GameSetup
         }
     }
 
+    private static string? LevelProblem(Engine engine, GameMode mode, int level) =>
+        mode == GameMode.Battle ? BattleScenes.Problem(engine, level) : LevelScenes.Problem(engine, level);
+
     /// <summary>Registers the scenes and asks for the first one.</summary>
     private static Engine Populate(Engine engine, HostOptions options)
     {
@@ -83,9 +88,14 @@ internal static class GameSetup
         {
             engine.Scenes.SceneLoaded += _ => ShowWholeLevel(engine);
         }
+        if (options.Mode == GameMode.Battle)
+        {
+            // The home screen opens on the battle panel, as it does after a battle.
+            BattleChoice.Choose(engine, true);
+        }
         if (options.Level is { } n && options.Scene is null)
         {
-            GoStraightToLevel(engine, n);
+            GoStraightToLevel(engine, n, options.Mode == GameMode.Battle ? BattleManager.ScenePrefix : LevelFiles.ScenePrefix);
         }
         if (options.Layer is { } layer)
         {
@@ -101,11 +111,12 @@ internal static class GameSetup
 
     /// <summary>
     /// "--level N": the save game loads as usual, and the moment it opens the home scene the level is
-    /// opened instead, so the round records its outcome and can return home.
+    /// opened instead (a battle on its map with "--mode battle"), so the round records its outcome and
+    /// can return home.
     /// </summary>
-    private static void GoStraightToLevel(Engine engine, int level)
+    private static void GoStraightToLevel(Engine engine, int level, string scenePrefix)
     {
-        var name = LevelFiles.ScenePrefix + level;
+        var name = scenePrefix + level;
         void OnLoaded(Scene scene)
         {
             if (scene.Name != UserData.HomeScene)

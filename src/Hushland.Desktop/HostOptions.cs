@@ -7,6 +7,9 @@ public sealed class HostOptions
 {
     public int? Level { get; private set; }
 
+    /// <summary>The mode <see cref="Level"/> is played in (and the home screen opens on).</summary>
+    public GameMode Mode { get; private set; } = GameMode.Survival;
+
     public ulong? Seed { get; private set; }
 
     public string? DataDir { get; private set; }
@@ -53,7 +56,7 @@ public sealed class HostOptions
     public int Height { get; private set; } = 720;
 
     public const string Usage =
-        "usage: Hushland [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
+        "usage: Hushland [--mode survival|battle] [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
         + "                [--headless] [--frames N] [--screenshot out.png] [--time-from N] [--size WxH]\n"
         + "                [--scene NAME] [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]\n"
         + "                [--lang zh|en] [--version]";
@@ -80,6 +83,15 @@ public sealed class HostOptions
                 {
                     case "--level":
                         o.Level = PositiveInt(flag, Value());
+                        break;
+                    case "--mode":
+                        var mode = Value();
+                        o.Mode = mode switch
+                        {
+                            "survival" => GameMode.Survival,
+                            "battle" => GameMode.Battle,
+                            _ => throw new FormatException($"--mode wants survival or battle, not '{Shorten(mode)}'"),
+                        };
                         break;
                     case "--seed":
                         var seed = Value();

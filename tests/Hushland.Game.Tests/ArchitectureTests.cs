@@ -35,9 +35,10 @@ public class ArchitectureTests
         ["Navigation"] = [],                                         // route planning
         ["Lighting"] = ["Shared"],                                   // what walls leave of a light
         ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],
-        ["Characters"] = ["Round", "Navigation", "Lighting", "Audio", "Data", "Shared", "Texts"],
-        ["Screens"] = ["Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared", "Texts"],
-        ["Content"] = ["Screens", "Characters", "Round", "Lighting", "LumSdk", "Audio", "Data", "Texts"],   // templates, levels, registration
+        ["Battle"] = ["Round", "Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],   // the battle mode's round, beside the survival one
+        ["Characters"] = ["Battle", "Round", "Navigation", "Lighting", "Audio", "Data", "Shared", "Texts"],
+        ["Screens"] = ["Battle", "Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared", "Texts"],
+        ["Content"] = ["Screens", "Characters", "Battle", "Round", "Lighting", "LumSdk", "Audio", "Data", "Texts"],   // templates, levels, registration
         ["Demo"] = ["Content", "Screens", "Round", "Monetisation", "LumSdk", "Data", "Shared", "Texts"],
     };
 

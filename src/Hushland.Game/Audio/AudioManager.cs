@@ -6,7 +6,7 @@ namespace Hushland.Game.Audio;
 
 /// <summary>
 /// Plays every sound and music track by name, each entry on its own source. Effects obey the sound
-/// switch and music the music switch; the two music tracks are the first two entries.
+/// switch and music the music switch; the music tracks are the first entries: home, round, battle.
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
@@ -16,16 +16,27 @@ public sealed class AudioManager : Behaviour
     public Sound[] sounds = [];
 #pragma warning restore IDE1006
 
-    /// <summary>The first entries of the table are the music: the home track, then the round's.</summary>
-    public const int MusicTracks = 2;
+    /// <summary>The first entries of the table are the music: the home track, the round's, the battle's.</summary>
+    public const int MusicTracks = 3;
+
+    public const int HomeMusic = 0;
+    public const int RoundMusic = 1;
+    public const int BattleMusic = 2;
 
     public static AudioManager? instance => s_instance.IsAlive() ? s_instance : null;
 
     /// <summary>
-    /// True for a level scene's manager: it starts the round's music (entry 1) rather than the home
-    /// music (entry 0). Each scene builds its own manager, so the scene says which track is its own.
+    /// The scene's own music: the entry it starts with and comes back to when the music is switched on
+    /// again. Each scene builds its own manager, so the scene says which track is its own.
     /// </summary>
-    public bool InRound { get; set; }
+    public int MusicTrack { get; set; } = HomeMusic;
+
+    /// <summary>True for a level scene's manager: it plays the round's music (entry 1) rather than the home music (entry 0).</summary>
+    public bool InRound
+    {
+        get => MusicTrack != HomeMusic;
+        set => MusicTrack = value ? RoundMusic : HomeMusic;
+    }
 
     /// <summary>Reads the table from content when none was set in code.</summary>
     protected override void Awake()
@@ -56,7 +67,7 @@ public sealed class AudioManager : Behaviour
     {
         if (Settings.isMusicOn)
         {
-            PlayMusic(InRound);
+            PlayTrack(MusicTrack);
         }
     }
 
@@ -119,18 +130,29 @@ public sealed class AudioManager : Behaviour
     }
 
     /// <summary>Switches between the home music (entry 0) and the round's (entry 1), if music is on.</summary>
-    public void PlayMusic(bool isInGame)
+    public void PlayMusic(bool isInGame) => PlayTrack(isInGame ? RoundMusic : HomeMusic);
+
+    /// <summary>The scene's own music again (the music switch went back on).</summary>
+    public void PlayOwnMusic() => PlayTrack(MusicTrack);
+
+    /// <summary>Plays the music entry <paramref name="track"/> and stops the other music, if music is on.</summary>
+    public void PlayTrack(int track)
     {
-        if (!Settings.isMusicOn || sounds.Length < 2)
+        if (!Settings.isMusicOn || track < 0 || track >= Math.Min(MusicTracks, sounds.Length))
         {
             return;
         }
-        var (stop, play) = isInGame ? (0, 1) : (1, 0);
-        sounds[stop].source?.Stop();
-        sounds[play].source?.Play();
+        for (var i = 0; i < MusicTracks && i < sounds.Length; i++)
+        {
+            if (i != track)
+            {
+                sounds[i].source?.Stop();
+            }
+        }
+        sounds[track].source?.Play();
     }
 
-    /// <summary>Stops both music tracks (the music switch went off).</summary>
+    /// <summary>Stops every music track (the music switch went off).</summary>
     public void StopMusic()
     {
         for (var i = 0; i < MusicTracks && i < sounds.Length; i++)
@@ -141,7 +163,7 @@ public sealed class AudioManager : Behaviour
 
     /// <summary>
     /// Gives every effect its volume from the table while the sound switch is on, and 0 while it is off;
-    /// the two music tracks keep theirs, so turning the sound off leaves the music playing.
+    /// the music tracks keep theirs, so turning the sound off leaves the music playing.
     /// </summary>
     public void ApplySoundSwitch()
     {

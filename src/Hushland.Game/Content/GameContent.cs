@@ -1,5 +1,6 @@
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
+using Hushland.Game.Screens.Battle;
 using Hushland.Game.Screens.Daily;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
@@ -19,6 +20,7 @@ public static class GameContent
         EffectTemplates.Register(engine.Resources);
         LookTemplates.Register(engine.Resources);
         PlayerTemplate.Register(engine.Resources);
+        MonsterPlayerTemplate.Register(engine.Resources);
         FriendTemplate.Register(engine.Resources);
         BossTemplates.Register(engine.Resources);
         LumLayerContent.Register(engine);
@@ -27,6 +29,8 @@ public static class GameContent
         SettingScreens.Register(engine);
         DailyScreens.Register(engine);
         TopUpScreens.Register(engine);
+        BattleScreens.Register(engine);
+        BattleScenes.RegisterAll(engine, () => BattleLevelSetup.Hooks(engine, autoplay: autoplay));
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine, autoplay: autoplay));
     }
 }

@@ -30,6 +30,9 @@ public static class SaveKeys
     /// <summary>The daily reward document (<see cref="DailyObject"/>).</summary>
     public const string DAILYDATA = "DAILYDATA";
 
+    /// <summary>The battle mode's records (<see cref="BattleRecords"/>).</summary>
+    public const string BATTLEDATA = "BATTLEDATA";
+
     /// <summary>Text "HasKey", set on the first start so that the daily screen waits for the second.</summary>
     public const string UIREWARD = "UIREWARD";
 

@@ -61,22 +61,9 @@ public sealed partial class GameManager
     /// until it drops back with a fallen carrier, and a kind whose count is met is worth nothing more:
     /// sending a friend to either would waste its walk.
     /// </summary>
-    public void GenerateDesAlly()
-    {
-        AllyPointsStack.Clear();
-        if (BoxPointGroup is null)
-        {
-            return;
-        }
-        for (var i = 0; i < BoxPointGroup.ChildCount; i++)
-        {
-            var child = BoxPointGroup.GetChild(i);
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<BoxScript>() is { IsAlive: true } box && StillNeeded(box.type))
-            {
-                AllyPointsStack.Push(Flat(child.Position));
-            }
-        }
-    }
+    public void GenerateDesAlly() => RoundBoxes.Destinations(BoxPointGroup, AllyPointsStack, StillNeeded);
+
+    Vector2 IFriendRound.WinPosition => Win_Pos;
 
     /// <summary>
     /// The box in play of a kind still needed that is nearest <paramref name="from"/> in a straight line,
@@ -114,11 +101,7 @@ public sealed partial class GameManager
     /// <summary>A fresh copy of the friends' waypoints, with the next box to fetch and the way home.</summary>
     public List<Vector2> GetAllyWaypoints(Platform.Core.Transform friend, out Vector2 boxPosition, out Vector2 centerPosition)
     {
-        if (AllyPointsStack.Count == 0)
-        {
-            GenerateDesAlly();
-        }
-        boxPosition = AllyPointsStack.Count > 0 ? AllyPointsStack.Pop() : Vector2.Zero;
+        boxPosition = RoundBoxes.Next(AllyPointsStack, GenerateDesAlly);
         centerPosition = StartupTransform is null ? Vector2.Zero : Flat(StartupTransform.Position);
         return new List<Vector2>(AllyWaypoints);
     }

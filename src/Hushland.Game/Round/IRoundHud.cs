@@ -5,7 +5,7 @@ using Hushland.Platform.UI;
 namespace Hushland.Game.Round;
 
 /// <summary>What the round controller asks of the in-round HUD layer.</summary>
-public interface IRoundHud
+public interface IRoundHud : IRoundClock
 {
     /// <summary>The on-screen stick the player steers with.</summary>
     Joystick? joystick { get; }
@@ -29,14 +29,6 @@ public interface IRoundHud
     void ClearUser();
 
     void UIReviveGame(float seconds);
-
-    void StopTimeCountdown();
-
-    /// <summary>The round countdown's exact time left while it runs; below 0 when it does not.</summary>
-    float TimeCountdownLeft { get; }
-
-    /// <summary>Sets the round countdown to <paramref name="time"/> and runs it.</summary>
-    void ResumeTimeCountDown(float time);
 
     void OnClose();
 

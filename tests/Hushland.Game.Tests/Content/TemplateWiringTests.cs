@@ -18,16 +18,16 @@ public class TemplateWiringTests
     private static readonly HashSet<string> AllowedEmpty = new(StringComparer.Ordinal)
     {
         // Filled as the round plays: what a character chases, fled from, carries or swallowed.
-        "BossBase.Target", "Friend.Target", "Friend.enemyTransform", "GreenBoss.desTransform",
+        "BossBase.Target", "Friend.Target", "Friend.enemyTransform", "GreenBoss.desTransform", "BluePlayer.Target",
         // Made when an offer is shown: the offered skin's figure.
         "UINewSkin.Figure",
         // Filled at spawn: the round dresses the player and the squad each friend (the look's animator
         // and carried-item picture, the HUD's stick); a level places the orange monster's beat.
-        "Player.animator", "Player.boxSpriteRenderer", "Player.joystick",
+        "Player.animator", "Player.boxSpriteRenderer", "Player.joystick", "BluePlayer.joystick",
         "Friend.animator", "Friend.spriteRendererBox",
         "OrangeBoss.pivot1", "OrangeBoss.pivot2",
         // Kept for the content's field names; no behaviour reads them (the blood is the effect spawner's).
-        "BossBase.BloodParticle", "GreenBoss.skeletonMecanim", "UIGame.skinStartupObj",
+        "BossBase.BloodParticle", "GreenBoss.skeletonMecanim", "UIGame.skinStartupObj", "BluePlayer.Move_Arrow",
         // Only the shadow monster's look sinks and rises; only some layers are dragged as mini windows
         // or animate.
         "BossPoseView.Shadow", "LumLayer.dragMini", "LumLayer.anim",

@@ -59,7 +59,8 @@ public sealed partial class Friend
 
     protected override void OnTriggerStay2D(Collider2D c)
     {
-        if (state == StateFriend.Die)
+        // A friend running from a monster passes boxes by.
+        if (state == StateFriend.Die || _fleeing)
         {
             return;
         }

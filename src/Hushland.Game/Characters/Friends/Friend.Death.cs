@@ -25,7 +25,7 @@ public sealed partial class Friend
         if (box)
         {
             ShowCarried(false);
-            GameManager.Instance?.RegenerateBox(Position2, typeMission);
+            CurrentRound.Friends?.RegenerateBox(Position2, typeMission);
         }
         StopRoutes();
         Target = null;
@@ -34,7 +34,7 @@ public sealed partial class Friend
         animator?.ResetAllTriggers();
         animator?.SetTrigger(CharacterAnimations.HitTrigger1);
         SetColliders(false);
-        GameManager.Instance?.RemoveFriend(ID);
+        CurrentRound.Friends?.RemoveFriend(ID);
         Invoke(Deactivate, RemoveSeconds);
         Invoke(Die, DieFlagSeconds);
     }
@@ -57,10 +57,10 @@ public sealed partial class Friend
         if (box)
         {
             ShowCarried(false);
-            GameManager.Instance?.RegenerateBox(q, typeMission);
+            CurrentRound.Friends?.RegenerateBox(q, typeMission);
         }
         SetColliders(false);
-        GameManager.Instance?.RemoveFriend(ID);
+        CurrentRound.Friends?.RemoveFriend(ID);
         enum_emo(StaticParam.tired_emo);
         Invoke(Deactivate, RemoveSeconds);
     }

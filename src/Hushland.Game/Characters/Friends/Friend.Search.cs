@@ -37,19 +37,19 @@ public sealed partial class Friend
     /// <summary>Takes the next box destination from the round and plans the way there into <see cref="listPathDetect"/>.</summary>
     public void SetupDetectPath()
     {
-        if (GameManager.Instance is not { } gm)
+        if (CurrentRound.Friends is not { } round)
         {
             listPathDetect.Clear();
             run = false;
             return;
         }
-        Waypoints = gm.GetAllyWaypoints(Transform, out var boxPosition, out centerPos);
+        Waypoints = round.GetAllyWaypoints(Transform, out var boxPosition, out centerPos);
         Waypoints.Add(boxPosition);
         ChangeState(StateFriend.Detect);
         var me = Position2;
-        currentIndex = gm.Planner.SetCurrentIndex(me, boxPosition);
+        currentIndex = round.Planner.SetCurrentIndex(me, boxPosition);
         // A route found after a failed one must show the friend running again, not gliding in its standing pose.
-        run = gm.Planner.PlanFriendSearch(me, boxPosition, listPathDetect);
+        run = round.Planner.PlanFriendSearch(me, boxPosition, listPathDetect);
     }
 
     private IEnumerator DetectGift()

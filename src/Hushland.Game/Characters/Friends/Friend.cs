@@ -186,7 +186,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         }
     }
 
-    private void RefreshSpeed() => SpeedReal = hide ? SpeedHide : Speed;
+    private void RefreshSpeed() => SpeedReal = hide ? SpeedHide : _fleeing ? Speed * FleeSpeedFactor : Speed;
 
     private void SyncAnimator()
     {
@@ -215,6 +215,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
     {
         StopCoroutine(nameof(DetectGift));
         StopCoroutine(nameof(DetectPathReturn));
+        StopFlight();
         Engine.Tweens.Kill(Transform);
     }
 

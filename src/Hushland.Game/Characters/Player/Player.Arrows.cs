@@ -1,11 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
-using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
-using Hushland.Platform.Rendering;
 
 namespace Hushland.Game.Characters.Player;
 
@@ -123,44 +120,7 @@ public sealed partial class Player
 
     private static Vector2 Center(Collider2D c) => GameManager.Flat(c.Transform.Position);
 
-    private static readonly LocalText DistanceFormat = LocalText.Of("hud.distance");
+    private readonly HintArrow _hint = new();
 
-    private readonly Dictionary<int, string> _distanceTexts = new();
-    private string? _distancePattern;
-
-    /// <summary>"{0} m" for whole metres, made once per distance and language: the arrows relabel every frame.</summary>
-    private string DistanceText(int metres)
-    {
-        var pattern = GameTexts.Of(Engine).Resolve(DistanceFormat);
-        if (pattern != _distancePattern)
-        {
-            _distanceTexts.Clear();
-            _distancePattern = pattern;
-        }
-        if (!_distanceTexts.TryGetValue(metres, out var text))
-        {
-            text = GameTexts.Of(Engine).Resolve(DistanceFormat.With(metres));
-            if (_distanceTexts.Count < 4096)
-            {
-                _distanceTexts[metres] = text;
-            }
-        }
-        return text;
-    }
-
-    private void PointAt(Transform arrow, Vector2 offset)
-    {
-        if (arrow.ChildCount == 0 || arrow.GetChild(0).ChildCount == 0)
-        {
-            return;
-        }
-        var pointer = arrow.GetChild(0).GetChild(0);
-        var angle = PointerAngle(offset);
-        pointer.LocalRotation = angle;
-        if (pointer.ChildCount > 0 && pointer.GetChild(0).GetComponent<TextMesh>() is { } label)
-        {
-            label.Text = DistanceText((int)offset.Length());
-            label.Transform.LocalRotation = -angle;
-        }
-    }
+    private void PointAt(Transform arrow, Vector2 offset) => _hint.PointAt(Engine, arrow, offset);
 }

@@ -23,23 +23,38 @@ public static class LevelScenes
         var numbers = LevelFiles.Numbers(root);
         foreach (var n in numbers)
         {
-            var level = n;
-            engine.Scenes.Register(LevelFiles.ScenePrefix + level, scene =>
-            {
-                if (!TryLoad(root, level, out var layout, out var problem))
-                {
-                    engine.Log.Error($"level {level} cannot be built: {problem}");
-                    PlayerNotices.Post(engine, BrokenMapNotice.With(level));
-                    if (engine.Scenes.Has(UserData.HomeScene))
-                    {
-                        engine.Scenes.LoadScene(UserData.HomeScene);
-                    }
-                    return;
-                }
-                LevelSceneBuilder.Build(scene, layout!, level, hooks?.Invoke());
-            });
+            Register(engine, root, LevelFiles.ScenePrefix + n, n, hooks);
         }
         return numbers;
+    }
+
+    /// <summary>
+    /// Registers the scene <paramref name="sceneName"/> played on the map of level
+    /// <paramref name="level"/>, built with the hooks of its mode.
+    /// </summary>
+    internal static void Register(Engine engine, string root, string sceneName, int level, Func<LevelBuildHooks>? hooks) =>
+        engine.Scenes.Register(sceneName, scene => Build(engine, root, scene, level, hooks));
+
+    /// <summary>Builds <paramref name="scene"/> on the map of level <paramref name="level"/>, or goes home with a notice when the map is broken.</summary>
+    internal static void Build(Engine engine, string root, Scene scene, int level, Func<LevelBuildHooks>? hooks)
+    {
+        if (!TryLoad(root, level, out var layout, out var problem))
+        {
+            CannotBuild(engine, $"level {level} cannot be built: {problem}", BrokenMapNotice.With(level));
+            return;
+        }
+        LevelSceneBuilder.Build(scene, layout!, level, hooks?.Invoke());
+    }
+
+    /// <summary>A scene that cannot be built: one line in the log, a notice for the player, and home.</summary>
+    internal static void CannotBuild(Engine engine, string why, LocalText notice)
+    {
+        engine.Log.Error(why);
+        PlayerNotices.Post(engine, notice);
+        if (engine.Scenes.Has(UserData.HomeScene))
+        {
+            engine.Scenes.LoadScene(UserData.HomeScene);
+        }
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ public static class RoundLevelSetup
         : configure),
     };
 
-    private static void DecorateDoor(GameObject door, LevelShape shape)
+    internal static void DecorateDoor(GameObject door, LevelShape shape)
     {
         door.AddComponent<DoorScript>();
         var anim = door.AddComponent<LegacyAnimation>();
@@ -56,7 +56,7 @@ public static class RoundLevelSetup
         });
     }
 
-    private static void DecorateWinArea(GameObject win)
+    internal static void DecorateWinArea(GameObject win)
     {
         var script = win.AddComponent<WinAreaScript>();
         var resources = win.Engine.Resources;
@@ -67,14 +67,8 @@ public static class RoundLevelSetup
 
     private static void Finish(Engine engine, BuiltLevel built, Action<GameManager, BuiltLevel>? configure)
     {
-        LumLayerController.Create(engine);
         var scene = built.Root.Scene;
-        var services = new GameObject(scene, "RoundServices");
-        services.AddComponent<LevelLocalData>();
-        var spawner = services.AddComponent<ContainAssistant>();
-        spawner.effects = EffectTemplates.Keys.Select(k => engine.Resources.GetTemplate(EffectTemplates.Folder + k)).OfType<Template>().ToArray();
-        services.AddComponent<AudioManager>().InRound = true;
-        new GameObject(scene, "Pause").AddComponent<RoundPauseControl>();
+        AddServices(engine, scene).InRound = true;
 
         var controllerObject = new GameObject(scene, "GameManager");
         // Wired before it wakes: the controller reads the markers in its Awake.
@@ -88,5 +82,21 @@ public static class RoundLevelSetup
         configure?.Invoke(gm, built);
         controllerObject.SetActive(true);
         built.Camera.Transform.Position = new Vector3(built.StartupTransform.Position.X, built.StartupTransform.Position.Y, 0);
+    }
+
+    /// <summary>
+    /// The objects every level scene's round has, whatever its mode: the screen stack, the level's
+    /// marker, the effect spawner, the pause, and the sound manager (returned, for its music).
+    /// </summary>
+    internal static AudioManager AddServices(Engine engine, Scene scene)
+    {
+        LumLayerController.Create(engine);
+        var services = new GameObject(scene, "RoundServices");
+        services.AddComponent<LevelLocalData>();
+        var spawner = services.AddComponent<ContainAssistant>();
+        spawner.effects = EffectTemplates.Keys.Select(k => engine.Resources.GetTemplate(EffectTemplates.Folder + k)).OfType<Template>().ToArray();
+        var audio = services.AddComponent<AudioManager>();
+        new GameObject(scene, "Pause").AddComponent<RoundPauseControl>();
+        return audio;
     }
 }

@@ -72,7 +72,7 @@ public static class PlayerTemplate
     }
 
     /// <summary>An arrow: a holder, whose first child is the pointer (turned to point), whose first child is the distance label.</summary>
-    private static Transform Arrow(Transform parent, string name, Color tint)
+    internal static Transform Arrow(Transform parent, string name, Color tint)
     {
         var arrow = new GameObject(name, parent);
         var holder = new GameObject("Holder", arrow.Transform);

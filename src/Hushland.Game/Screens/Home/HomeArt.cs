@@ -15,6 +15,10 @@ public static class HomeArt
     public static readonly Color Night = Color.FromRgba32(0x101827FF);
     public static readonly Color PillColor = new(0.06f, 0.08f, 0.15f, 0.78f);
 
+    /// <summary>The pictures of the chosen mode tab and of the other one.</summary>
+    public const string TabOn = "UI/button_orange";
+    public const string TabOff = "UI/button_grey";
+
     /// <summary>An image showing the picture at <paramref name="path"/>, its aspect kept.</summary>
     public static Image Picture(Component parent, string name, string path)
     {

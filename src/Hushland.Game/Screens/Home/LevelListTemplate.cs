@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Screens.Battle;
 using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
@@ -19,24 +20,30 @@ public static class LevelListTemplate
     private const float ColumnGap = 36f;
     private const float RowGap = 28f;
     private static readonly Vector2 GridSize = new(1000f, 820f);
+    private static readonly Vector2 GridPlace = new(240f, 30f);
 
-    public static StartMainUIManager Build(Scene scene, IReadOnlyList<int> levels)
+    /// <param name="scene">the home scene</param>
+    /// <param name="levels">the survival levels, one tile each</param>
+    /// <param name="battles">the battle maps, one card each on the battle panel</param>
+    public static StartMainUIManager Build(Scene scene, IReadOnlyList<int> levels, IReadOnlyList<int>? battles = null)
     {
         var root = scene.CreateObject("LevelList");
         var canvas = UIBuilder.AddCanvas(root, SortingOrder);
         var manager = root.AddComponent<StartMainUIManager>();
 
         // The mode tabs sit in the top bar, between the wallet and the screen buttons of the home layer.
-        var survivor = HomeArt.SpriteButton(canvas, "SurvivorTab", "UI/button_orange", LocalText.Of("home.survivalMode"), 36f)
+        var survivor = HomeArt.SpriteButton(canvas, "SurvivorTab", HomeArt.TabOn, LocalText.Of("home.survivalMode"), 36f)
             .Place(UIAnchor.Top, new Vector2(-110f, -48f), new Vector2(240f, 84f));
-        survivor.OnClick.AddListener(manager.SoundBtnClick);
-        var hostile = HomeArt.SpriteButton(canvas, "HostileTab", "UI/button_grey", LocalText.Of("home.battleMode"), 36f)
+        survivor.OnClick.AddListener(manager.SelectSurvivorMode);
+        var hostile = HomeArt.SpriteButton(canvas, "HostileTab", HomeArt.TabOff, LocalText.Of("home.battleMode"), 36f)
             .Place(UIAnchor.Top, new Vector2(150f, -48f), new Vector2(240f, 84f));
         hostile.OnClick.AddListener(manager.SelectBattleMode);
-        manager.HostileMode = hostile.GameObject;
+        manager.SurvivorTab = survivor.TargetGraphic as Image;
+        manager.HostileTab = hostile.TargetGraphic as Image;
+        manager.HostileMode = BattlePanelTemplate.Build(canvas, battles ?? [], GridPlace, GridSize).GameObject;
 
         // Right of the figure's stage and below the top bar.
-        var grid = UIBuilder.Node(canvas, "SurvivorMode").Place(UIAnchor.Bottom, new Vector2(240f, 30f), GridSize);
+        var grid = UIBuilder.Node(canvas, "SurvivorMode").Place(UIAnchor.Bottom, GridPlace, GridSize);
         manager.SurvivorMode = grid.GameObject;
         var tiles = new LevelSelector[levels.Count];
         var perPage = Columns * Rows;

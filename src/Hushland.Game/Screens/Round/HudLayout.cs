@@ -74,6 +74,13 @@ internal static class HudLayout
 
     private static void BuildClock(UIPlay hud, RectTransform content)
     {
+        (hud.gameTimeObj, hud.timeCountDown) = Clock(content);
+        hud.gameTimeObj.SetActive(false);
+    }
+
+    /// <summary>The round clock top centre: minutes and seconds counting down, red in the last ten.</summary>
+    public static (GameObject Clock, LumCountDownLite Countdown) Clock(RectTransform content)
+    {
         var clock = UIBuilder.Image(content, "GameTime", RoundArt.Chip).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(300f, 112f));
         clock.RaycastTarget = false;
         RoundArt.Picture(clock, "Icon", "UI/clock").Place(UIAnchor.Left, new Vector2(18f, 0f), new Vector2(86f, 86f));
@@ -85,9 +92,23 @@ internal static class HudLayout
         countdown.colorNormal = Color.White;
         countdown.colorSpecial = TimerSpecial;
         countdown.timeShowSpecial = 10;
-        hud.gameTimeObj = clock.GameObject;
-        hud.timeCountDown = countdown;
-        clock.GameObject.SetActive(false);
+        return (clock.GameObject, countdown);
+    }
+
+    /// <summary>The stick bottom left, drawn with the round's pad and knob.</summary>
+    public static Joystick Stick(RectTransform content)
+    {
+        var stick = UIBuilder.Joystick(content, "Joystick", 330f, Color.White, Color.White)
+            .Place(UIAnchor.BottomLeft, new Vector2(80f, 70f), new Vector2(330f, 330f));
+        if (stick.GetComponent<Image>() is { } pad)
+        {
+            pad.Sprite = RoundArt.Sprite(content, "UI/joystick_base");
+        }
+        if (stick.Handle?.GetComponent<Image>() is { } knob)
+        {
+            knob.Sprite = RoundArt.Sprite(content, "UI/joystick_handle");
+        }
+        return stick;
     }
 
     private static void BuildStart(UIPlay hud, RectTransform content)
@@ -110,6 +131,15 @@ internal static class HudLayout
 
     private static void BuildMissions(UIPlay hud, RectTransform content)
     {
+        hud.parentMissionTransform = Missions(content);
+
+        var settings = RoundArt.IconButton(content, "Settings", "UI/settings").Place(UIAnchor.TopRight, new Vector2(-30f, -26f), new Vector2(112f, 112f));
+        settings.OnClick.AddListener(hud.OnClickSetting);
+    }
+
+    /// <summary>The row of mission slots top right, left of the gear: each an item's icon and its count.</summary>
+    public static RectTransform Missions(RectTransform content)
+    {
         var missions = UIBuilder.Node(content, "Missions").Place(UIAnchor.TopRight, new Vector2(-166f, -26f), new Vector2(700f, 112f));
         var row = missions.GameObject.AddComponent<RowLayout>();
         row.Align = 1f;
@@ -122,25 +152,12 @@ internal static class HudLayout
             var text = UIBuilder.Label(slot, "Count", "0/0", 40f, Color.White).Stretch(86f, 0f, 6f, 0f);
             text.Bold = true;
         }
-        hud.parentMissionTransform = missions;
-
-        var settings = RoundArt.IconButton(content, "Settings", "UI/settings").Place(UIAnchor.TopRight, new Vector2(-30f, -26f), new Vector2(112f, 112f));
-        settings.OnClick.AddListener(hud.OnClickSetting);
+        return missions;
     }
 
     private static void BuildControls(UIPlay hud, RectTransform content)
     {
-        var stick = UIBuilder.Joystick(content, "Joystick", 330f, Color.White, Color.White)
-            .Place(UIAnchor.BottomLeft, new Vector2(80f, 70f), new Vector2(330f, 330f));
-        if (stick.GetComponent<Image>() is { } pad)
-        {
-            pad.Sprite = RoundArt.Sprite(content, "UI/joystick_base");
-        }
-        if (stick.Handle?.GetComponent<Image>() is { } knob)
-        {
-            knob.Sprite = RoundArt.Sprite(content, "UI/joystick_handle");
-        }
-        hud.joystick = stick;
+        hud.joystick = Stick(content);
 
         var hide = RoundArt.IconButton(content, "Hide", "UI/badge_circle").Place(UIAnchor.BottomRight, new Vector2(-90f, 120f), new Vector2(230f, 230f));
         RoundArt.Picture(hide, "Icon", "UI/hide").Place(0f, 0f, 150f, 150f);

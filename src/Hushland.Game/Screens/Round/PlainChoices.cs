@@ -6,8 +6,9 @@ namespace Hushland.Game.Screens.Round;
 /// <summary>
 /// Takes the plain choice on every screen a round ends with, as a player who watches no video would:
 /// no thanks on the win screen and on the new-skin offer, give up on the revive and time-out offers,
-/// home from the death screen. A headless round thus plays on to the home screen, paying and
-/// recording what a window would, and the save afterwards is what a window would have stored.
+/// home from the death screen and from a battle's result. A headless round thus plays on to the home
+/// screen, paying and recording what a window would, and the save afterwards is what a window would
+/// have stored.
 /// </summary>
 public sealed class PlainChoices : Behaviour
 {
@@ -29,6 +30,7 @@ public sealed class PlainChoices : Behaviour
         Answer(stack.GetLayer<UINewSkin>(), now, static s => s.OnClickClose());
         Answer(stack.GetLayer<UIReviveDialog>(), now, static r => r.OnClickClose());
         Answer(stack.GetLayer<UIPopupMoreBoosterItem>(), now, static t => t.OnClickClose());
+        Answer(stack.GetLayer<Battle.UIBattleResult>(), now, static b => b.OnClickHome());
         // The death screen's buttons come after its scare.
         if (stack.GetLayer<UIYouDiedDialog>() is { uiDialog.ActiveSelf: true } died)
         {

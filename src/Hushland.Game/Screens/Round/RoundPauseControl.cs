@@ -42,7 +42,7 @@ public sealed class RoundPauseControl : Behaviour
     /// The round can be paused from the moment it is set up (the start countdown) until it ends, unless
     /// something else already paused it (the settings screen does, from the HUD's gear).
     /// </summary>
-    private static bool CanPause => StaticData.IsPlay && GameManager.Instance is { IsPaused: false };
+    private static bool CanPause => StaticData.IsPlay && CurrentRound.Pausable is { IsPaused: false };
 
     protected override void Update()
     {
@@ -79,12 +79,12 @@ public sealed class RoundPauseControl : Behaviour
 
     public void Pause()
     {
-        if (IsPaused || !CanPause || GameManager.Instance is not { } gm)
+        if (IsPaused || !CanPause || CurrentRound.Pausable is not { } round)
         {
             return;
         }
-        gm.OnPauseGame();
-        if (!gm.IsPaused)
+        round.OnPauseGame();
+        if (!round.IsPaused)
         {
             return;
         }
@@ -105,7 +105,7 @@ public sealed class RoundPauseControl : Behaviour
         _pausedByFocus = false;
         _asking = Leave.None;
         _parts?.Overlay.SetActive(false);
-        GameManager.Instance?.OnResumeGame();
+        CurrentRound.Pausable?.OnResumeGame();
     }
 
     /// <summary>The card's restart button: asks first.</summary>
@@ -131,8 +131,9 @@ public sealed class RoundPauseControl : Behaviour
         }
         Play("ButtonClick");
         _asking = Leave.None;
-        // The round stays frozen on the way out; the loader puts the clock right for the next scene.
-        SceneSwitch.Load(Engine, leave == Leave.Restart ? "Level_" + StaticData.LEVEL : LoadScene.HomeScene);
+        // The round stays frozen on the way out; the loader puts the clock right for the next scene. A
+        // restart loads the scene being played again, of whichever mode.
+        SceneSwitch.Load(Engine, leave == Leave.Restart ? Engine.Scenes.ActiveScene.Name : LoadScene.HomeScene);
     }
 
     private void Ask(Leave leave)

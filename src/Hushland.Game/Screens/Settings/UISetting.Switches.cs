@@ -33,7 +33,7 @@ public sealed partial class UISetting
         else if (Audio is { } audio)
         {
             // The scene says whose track it is: a paused round is still a round.
-            audio.PlayMusic(audio.InRound);
+            audio.PlayOwnMusic();
         }
         Saved();
     }

@@ -41,7 +41,7 @@ public sealed partial class UISetting : LumLayer
     public GameObject? backHomeObject;
 
     // The round this screen paused, held until the screen and its name popup are gone.
-    private GameManager? _pausedRound;
+    private IPausableRound? _pausedRound;
     private bool _leaving;
     private bool _closing;
     private bool _changed;
@@ -208,7 +208,7 @@ public sealed partial class UISetting : LumLayer
     /// <summary>Pauses the round under this screen, if it is running and nothing else paused it.</summary>
     private void HoldRound()
     {
-        if (_pausedRound is not null || GameManager.Instance is not { } round || round.Engine != Engine || round.IsPaused)
+        if (_pausedRound is not null || CurrentRound.Pausable is not { } round || round.Engine != Engine || round.IsPaused)
         {
             return;
         }
@@ -219,9 +219,9 @@ public sealed partial class UISetting : LumLayer
         }
     }
 
-    private void ReleaseRound(GameManager? round)
+    private void ReleaseRound(IPausableRound? round)
     {
-        if (round.IsAlive() && !_leaving)
+        if ((round as Component).IsAlive() && !_leaving)
         {
             round!.OnResumeGame();
         }

@@ -16,18 +16,6 @@ public class HomeButtonTests : IDisposable
     private Component Find(string name) =>
         _world.Engine.FindObjectsOfType<Platform.UI.Button>().Single(b => b.GameObject.Name == name);
 
-    [Theory]
-    [InlineData("HostileTab")]
-    public void Screens_the_game_does_not_have_yet_say_they_are_coming_and_can_be_closed(string button)
-    {
-        _world.Click(Find(button));
-
-        var popup = _world.Popup!;
-        Assert.Equal(("即将来临", " 我们正在更新!"), (popup.txtTitle!.Text, popup.txtInfo!.Text));
-        _world.Click(popup.btCancel!);
-        Assert.Null(_world.Popup);
-    }
-
     [Fact]
     public void A_screen_that_exists_is_shown_instead_of_the_notice()
     {

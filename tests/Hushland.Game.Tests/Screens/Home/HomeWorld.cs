@@ -23,11 +23,12 @@ internal sealed class HomeWorld : IDisposable
     public const double TilesPopIn = 0.6;
 
     /// <param name="settle">false: return as soon as the home screen is up, before its tiles have popped in</param>
-    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime, bool settle = true)
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime, bool settle = true, ulong seed = 1)
     {
         Now = now;
         Engine = TestEngines.Create(new EngineOptions
         {
+            Seed = seed,
             ContentRoot = contentRoot ?? ResourceRegistry.FindContentRoot(),
             InMemoryStorage = dataDirectory is null,
             DataDirectory = dataDirectory,
