@@ -132,6 +132,7 @@ internal sealed class WorldRenderer : IDisposable
             }
             var disc = _shapes.LightDisc;
             var tint = XnaColor.Premultiplied(light.Color, Math.Clamp(light.Intensity, 0f, 1f));
+            light.RequestShape();
             if (light.Shape is { } outline)
             {
                 // What walls leave of the light: its own triangles, between the batch's sprites.

@@ -4,13 +4,17 @@ namespace Hushland.Game.Lighting;
 
 /// <summary>
 /// What a point light sees of its circle among walls: the outline of the area its rays reach before the
-/// first wall, as points in angle order around the light. Rays go out at every wall end in reach (and a
-/// hair either side of it, to slip past corners), so the outline is exact for straight walls.
+/// first wall, as points in angle order around the light. Rays go out a hair either side of every wall
+/// end in reach (to stop at the corner and to slip past it), so the outline is exact for straight walls.
 /// </summary>
 /// <remarks>
-/// Every point is moved on along its ray by a lip (never past the light's radius): the near face of a
+/// Walls are the outlines of solids wound counter-clockwise (the solid on the left of each segment, as
+/// <see cref="WallOutlines"/> gives them). A ray from outside a solid meets one of its faces turned
+/// towards the light first, so the faces turned away are left out: half the segments, and the rays to
+/// their ends.
+/// <para>Every point is moved on along its ray by a lip (never past the light's radius): the near face of a
 /// wall is lit as well as the floor in front of it, while a lip thinner than the walls keeps their far
-/// side dark.
+/// side dark.</para>
 /// </remarks>
 public sealed class VisibilityPolygon
 {
@@ -55,15 +59,17 @@ public sealed class VisibilityPolygon
         {
             _angles.Add(-MathF.PI + i * MathF.Tau / EvenRays);
         }
+        // A wall end beyond the square's corners is out of reach: a ray to it would end on the square.
+        var reach = 2f * r * r;
         foreach (var w in walls)
         {
-            if (!Touches(w, origin, r))
+            if (!Touches(w, origin, r) || Cross(origin - w.A, w.B - w.A) <= 0f)
             {
-                continue;
+                continue; // out of reach, or a face turned away from the light
             }
             _near.Add(w);
-            AddAngles(w.A - origin);
-            AddAngles(w.B - origin);
+            AddEnd(w.A - origin, reach);
+            AddEnd(w.B - origin, reach);
         }
         _angles.Sort();
         var last = float.NaN;
@@ -101,8 +107,15 @@ public sealed class VisibilityPolygon
     {
         var a = MathF.Atan2(offset.Y, offset.X);
         _angles.Add(a - Nudge);
-        _angles.Add(a);
         _angles.Add(a + Nudge);
+    }
+
+    private void AddEnd(Vector2 offset, float reach)
+    {
+        if (offset.LengthSquared() <= reach)
+        {
+            AddAngles(offset);
+        }
     }
 
     /// <summary>Distance along the ray to the nearest segment it meets, and whether that is a wall (not the square).</summary>

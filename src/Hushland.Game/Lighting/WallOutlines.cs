@@ -7,7 +7,7 @@ namespace Hushland.Game.Lighting;
 /// <summary>
 /// The outlines of a scene's walls as straight segments: every solid collider without a rigid body on
 /// the given layers, switched on and on an active object. A door that opened (its collider is off) is
-/// no wall.
+/// no wall. Each solid's outline is wound counter-clockwise, the solid on the left of every segment.
 /// </summary>
 public static class WallOutlines
 {
@@ -66,9 +66,26 @@ public static class WallOutlines
 
     private static void AddLoop(Transform t, List<Segment> into, params Vector2[] local)
     {
+        var world = new Vector2[local.Length];
+        var area = 0f;
         for (var i = 0; i < local.Length; i++)
         {
-            into.Add(new Segment(t.TransformPoint(local[i]), t.TransformPoint(local[(i + 1) % local.Length])));
+            world[i] = t.TransformPoint(local[i]);
+        }
+        for (var i = 0; i < world.Length; i++)
+        {
+            var a = world[i];
+            var b = world[(i + 1) % world.Length];
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        // Authored clockwise, or turned over by a mirroring scale: walked the other way round.
+        if (area < 0f)
+        {
+            Array.Reverse(world);
+        }
+        for (var i = 0; i < world.Length; i++)
+        {
+            into.Add(new Segment(world[i], world[(i + 1) % world.Length]));
         }
     }
 }

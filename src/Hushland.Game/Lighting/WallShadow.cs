@@ -7,8 +7,10 @@ namespace Hushland.Game.Lighting;
 
 /// <summary>
 /// Keeps its light's lit outline to what walls and sight blockers leave of the circle, so the light no
-/// longer shines through a wall into the next room or out of the map. The walls are read again only
-/// when their layers change (a door opens); the outline only when the light moves or the walls change.
+/// longer shines through a wall into the next room or out of the map. The outline is worked out when
+/// the light is drawn (the renderer asks through <see cref="Light2D.RequestShape"/>) or queried, and
+/// then only if the light moved or the walls changed; the walls are read again only when their layers
+/// change (a door opens). A run without a window never pays for it.
 /// </summary>
 public sealed class WallShadow : Behaviour
 {
@@ -22,7 +24,24 @@ public sealed class WallShadow : Behaviour
     private Vector2 _madeAt = new(float.NaN);
     private float _madeRadius = -1f;
 
-    public Light2D? Light { get; set; }
+    private Light2D? _light;
+
+    public Light2D? Light
+    {
+        get => _light;
+        set
+        {
+            if (_light is not null && _light.ShapeProvider == (Action)Refresh)
+            {
+                _light.ShapeProvider = null;
+            }
+            _light = value;
+            if (value is not null)
+            {
+                value.ShapeProvider = Refresh;
+            }
+        }
+    }
 
     /// <summary>Times the outline was worked out (for tests and benchmarks: a still light should not count up).</summary>
     public int Computations { get; private set; }
@@ -32,7 +51,7 @@ public sealed class WallShadow : Behaviour
 
     protected override void Awake() => Light ??= GetComponent<Light2D>();
 
-    protected override void LateUpdate() => Refresh();
+    protected override void OnDestroy() => Light = null;
 
     /// <summary>Brings the outline up to date with the light's position and the walls.</summary>
     public void Refresh()
@@ -63,8 +82,11 @@ public sealed class WallShadow : Behaviour
     }
 
     /// <summary>True when <paramref name="point"/> is inside the light's circle and no wall stands between.</summary>
-    public bool Lights(Vector2 point) =>
-        Light is not null && _outline.Count > 2
-        && Vector2.Distance(point, _madeAt) <= Light.PointLightOuterRadius
-        && VisibilityPolygon.Contains(_outline, point);
+    public bool Lights(Vector2 point)
+    {
+        Refresh();
+        return Light is not null && _outline.Count > 2
+            && Vector2.Distance(point, _madeAt) <= Light.PointLightOuterRadius
+            && VisibilityPolygon.Contains(_outline, point);
+    }
 }

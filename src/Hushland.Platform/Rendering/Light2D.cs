@@ -34,6 +34,15 @@ public sealed class Light2D : RenderComponent
     /// <summary>Changes whenever <see cref="Shape"/> is set, so a renderer can keep what it built from it.</summary>
     public int ShapeVersion { get; private set; }
 
+    /// <summary>
+    /// What keeps <see cref="Shape"/> brings it up to date when <see cref="RequestShape"/> is called: the
+    /// outline is worked out only for a light that is drawn (a run without a window never asks).
+    /// </summary>
+    public Action? ShapeProvider { get; set; }
+
+    /// <summary>A renderer about to draw the light asks for its <see cref="Shape"/> to be current.</summary>
+    public void RequestShape() => ShapeProvider?.Invoke();
+
     /// <summary>Sets the lit outline (copied), made from <paramref name="centre"/>; null lights the whole circle again.</summary>
     public void SetShape(ReadOnlySpan<Vector2> outline, Vector2 centre)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Audio;
 using Hushland.Game.Characters.Bosses;
-using Hushland.Game.Lighting;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
@@ -113,9 +112,8 @@ public sealed class DangerSense : Behaviour
     private void Glow(bool live, Vector2 me)
     {
         var light = Player?.LightObject;
-        var shadow = light?.GetComponent<WallShadow>();
         // With the player's light off (the light-up booster) the whole map is lit: a glow would darken it.
-        var canGlow = live && light is { GameObject.ActiveInHierarchy: true } && shadow is not null;
+        var canGlow = live && light is { GameObject.ActiveInHierarchy: true };
         foreach (var m in _monsters)
         {
             var strength = 0f;
@@ -123,7 +121,8 @@ public sealed class DangerSense : Behaviour
             {
                 var at = GameManager.Flat(m.Transform.Position);
                 var beyond = Vector2.Distance(me, at) - light!.PointLightOuterRadius;
-                if (beyond > -0.6f && beyond < GlowBand && !shadow!.Lights(at) && InOpen(me, at))
+                // Inside the light's reach a monster in the open is lit, and one behind a wall is hidden.
+                if (beyond >= 0f && beyond < GlowBand && InOpen(me, at))
                 {
                     strength = GlowIntensity * Math.Clamp(1f - beyond / GlowBand, 0f, 1f);
                 }
