@@ -17,8 +17,14 @@ public static class DoorwaySlip
     /// <summary>The sideways shifts a doorway is looked for at, the farthest the body's centre a little beyond the jamb.</summary>
     private static readonly float[] s_slipSteps = [0.15f, 0.3f, 0.45f, 0.6f, 0.8f, 1f];
 
-    /// <summary>The direction to go for a body of <paramref name="radius"/> at <paramref name="position"/> asked to go <paramref name="way"/>.</summary>
-    public static Vector2 Steer(PhysicsWorld2D physics, Vector2 position, Vector2 way, float radius)
+    /// <summary>
+    /// The direction to go for a body of <paramref name="radius"/> at <paramref name="position"/> asked to
+    /// go <paramref name="way"/>. Past a jamb it turns to <paramref name="forward"/> parts straight on and
+    /// <paramref name="sideways"/> parts to the open side: mostly sideways rounds the jamb at once; mostly
+    /// forwards with a lean slides along it, and in a corridor a hair too narrow only nudges the body to
+    /// its middle instead of turning it across.
+    /// </summary>
+    public static Vector2 Steer(PhysicsWorld2D physics, Vector2 position, Vector2 way, float radius, float forward = 0.35f, float sideways = 1f)
     {
         if (way.LengthSquared() < 1e-8f)
         {
@@ -37,8 +43,7 @@ public static class DoorwaySlip
             var right = Passable(physics, position, dir, side, -shift, ahead, radius);
             if (left != right)
             {
-                // Mostly sideways, still a little forwards, so the body rounds the jamb.
-                return Vector2.Normalize(dir * 0.35f + side * (left ? 1f : -1f)) * way.Length();
+                return Vector2.Normalize(dir * forward + side * (left ? sideways : -sideways)) * way.Length();
             }
             if (left)
             {
