@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Hushland.Game.Content;
 using Hushland.Game.Round;
-using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 
@@ -15,7 +13,6 @@ namespace Hushland.Bench;
 /// </summary>
 public static class LightBench
 {
-    private const double FrameSeconds = 1.0 / 50.0;
     private const int MaxFrames = 20_000;
     private static readonly ulong[] Seeds = [1, 2, 3, 4, 5];
 
@@ -37,12 +34,8 @@ public static class LightBench
 
     private static List<double> Play(int level, ulong seed)
     {
-        using var engine = new Engine(new EngineOptions { InMemoryStorage = true, Seed = seed, LogLevel = LogLevel.Error });
-        GameContent.Register(engine, autoplay: true);
-        StaticData.LEVEL = level;
-        engine.Scenes.LoadScene("Level_" + level);
-        var runner = new HeadlessRunner(engine, FrameSeconds);
-        runner.StepFrame();
+        var (engine, runner) = RoundBench.Start(level, seed);
+        using var _ = engine;
         var times = new List<double>();
         var lights = new List<Light2D>();
         var watch = new Stopwatch();
