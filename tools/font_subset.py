@@ -5,13 +5,15 @@ Why this exists: Debian ships Noto CJK only as .ttc collections (ten faces in
 one file: JP, KR, SC, TC, HK and their Mono variants). FontStashSharp loads a
 single face from a byte array and cannot pick a face out of a collection, and
 the full SC face is ~16 MB, far more than a game needs to ship. So we take the
-SC face, keep only the characters a Simplified Chinese UI can reasonably show
-(all of GB2312 plus punctuation and a few symbols), and drop everything our
-renderer never reads.
+SC face, keep only the characters the game's Chinese and English screens can
+reasonably show (all of GB2312, the Latin letters of European names, punctuation
+and a few symbols, and every character of the string tables given), and drop
+everything our renderer never reads.
 
-Usage: font_subset.py SRC.ttc FAMILY SUBFAMILY OUT.otf
+Usage: font_subset.py SRC.ttc FAMILY SUBFAMILY OUT.otf [TEXTS.json ...]
 """
 
+import json
 import sys
 
 from fontTools import subset
@@ -43,6 +45,7 @@ def gb2312_chars():
 EXTRA_RANGES = [
     (0x0020, 0x007E),  # printable ASCII: numbers, Latin names, HUD text
     (0x00A0, 0x00BF),  # Latin-1 punctuation and signs: nbsp ¡ © ® ° ± · ¿
+    (0x00C0, 0x017F),  # Latin-1 and Extended-A letters: names a player types (Zoë, José, Łukasz)
     (0x2000, 0x206F),  # general punctuation: … “ ” ‘ ’ — ‰ and the spaces
     (0x2190, 0x21FF),  # arrows, for hints and tutorials
     (0x3000, 0x303F),  # CJK symbols and punctuation: 、。〈〉《》「」【】
@@ -67,6 +70,16 @@ def extra_chars():
     return cps
 
 
+def table_chars(paths):
+    """Every character of the string tables (JSON objects of key to text)."""
+    cps = set()
+    for path in paths:
+        with open(path, encoding="utf-8") as fh:
+            for text in json.load(fh).values():
+                cps.update(ord(c) for c in text if c not in "\n\t")
+    return cps
+
+
 def find_face(ttc_path, family, subfamily):
     """Return the index of the face whose name table says FAMILY/SUBFAMILY.
 
@@ -83,16 +96,17 @@ def find_face(ttc_path, family, subfamily):
 
 
 def main():
-    if len(sys.argv) != 5:
+    if len(sys.argv) < 5:
         raise SystemExit(__doc__)
-    src, family, subfamily, out = sys.argv[1:]
+    src, family, subfamily, out = sys.argv[1:5]
+    texts = table_chars(sys.argv[5:])
 
     index = find_face(src, family, subfamily)
     # recalcTimestamp=False keeps head.modified from the source, so running
     # the script twice gives byte-identical files and git sees no change.
     font = TTFont(src, fontNumber=index, recalcTimestamp=False)
 
-    wanted = gb2312_chars() | extra_chars()
+    wanted = gb2312_chars() | extra_chars() | texts
     # Only ask for what the face really has; anything else would be silently
     # dropped by the subsetter anyway, and listing it helps spot surprises.
     cmap = font.getBestCmap()
@@ -103,6 +117,11 @@ def main():
         # a font that shows boxes for ordinary text.
         listing = " ".join(f"U+{cp:04X}" for cp in gb_gap)
         raise SystemExit(f"GB2312 characters missing from the source face: {listing}")
+    text_gap = sorted(cp for cp in texts if cp not in cmap)
+    if text_gap:
+        # A text the game shows would draw a box: say which, rather than ship it.
+        listing = " ".join(f"U+{cp:04X} {chr(cp)}" for cp in text_gap)
+        raise SystemExit(f"characters of the string tables missing from the source face: {listing}")
 
     opts = subset.Options()
     # FontStashSharp draws glyph by glyph through stb_truetype: no shaping,

@@ -5,9 +5,14 @@ Why: a subset that lost a common character shows as a box in the middle of
 a menu, and a file that is still a collection will not load at all in
 FontStashSharp. Both are cheap to catch here and annoying to catch in game.
 
-Usage: font_verify.py FONT.otf [FONT.otf ...]   (exit 1 on any failure)
+Also checks that every character of the string tables given after --texts has
+a glyph: the Chinese and the English screens must both draw.
+
+Usage: font_verify.py FONT.otf [FONT.otf ...] [--texts TEXTS.json ...]
+(exit 1 on any failure)
 """
 
+import json
 import sys
 
 from fontTools.pens.boundsPen import BoundsPen
@@ -24,7 +29,16 @@ PUNCT = "×！？，。：（）“”…"
 SAMPLE = UI_TEXT + ASCII + PUNCT
 
 
-def check(path):
+def table_chars(paths):
+    """Every character of the string tables, by table, newlines aside."""
+    found = {}
+    for p in paths:
+        with open(p, encoding="utf-8") as fh:
+            found[p] = {c for text in json.load(fh).values() for c in text if c not in "\n\t"}
+    return found
+
+
+def check(path, tables):
     problems = []
     with open(path, "rb") as fh:
         tag = fh.read(4)
@@ -78,15 +92,23 @@ def check(path):
     if gb_missing:
         problems.append(f"{path}: {len(gb_missing)} GB2312 characters missing, "
                         f"first {' '.join(f'U+{cp:04X}' for cp in gb_missing[:10])}")
+    for table, chars in tables.items():
+        lacking = sorted(c for c in chars if ord(c) not in cmap)
+        print(f"  {table}: {len(chars)} distinct characters, missing: {''.join(lacking) or 'none'}")
+        if lacking:
+            problems.append(f"{path}: no glyph for {''.join(lacking)} of {table}")
     return problems
 
 
 def main():
-    if len(sys.argv) < 2:
+    args = sys.argv[1:]
+    fonts, texts = (args[:args.index("--texts")], args[args.index("--texts") + 1:]) if "--texts" in args else (args, [])
+    if not fonts:
         raise SystemExit(__doc__)
+    tables = table_chars(texts)
     problems = []
-    for path in sys.argv[1:]:
-        problems += check(path)
+    for path in fonts:
+        problems += check(path, tables)
     for p in problems:
         print("FAIL " + p)
     sys.exit(1 if problems else 0)

@@ -4,8 +4,11 @@
 # Why: the game's text is Chinese, and FontStashSharp needs a single-face
 # .otf/.ttf, while Debian ships Noto Sans CJK only as .ttc collections of ten
 # faces (~19 MB each). We take the Simplified Chinese face, Regular and Bold,
-# and cut it down to GB2312 plus UI punctuation and symbols, about 1.6 MB a
-# face, so the game carries no system font dependency.
+# and cut it down to GB2312, the Latin letters of European names, UI
+# punctuation and symbols and every character of the string tables
+# (content/text/*.json: the Chinese and the English screens), about 1.6 MB a
+# face, so the game carries no system font dependency. Rerun it after adding
+# texts with characters beyond those.
 #
 # Needs the Debian packages fonts-noto-cjk (the source faces) and
 # python3-fonttools (the subsetter):
@@ -40,6 +43,12 @@ mkdir -p "$out_dir"
 work="$(mktemp -d "$out_dir/.font-build.XXXXXX")"
 trap 'rm -rf "$work"' EXIT
 
+tables=("$root"/content/text/*.json)
+if [[ ! -f ${tables[0]} ]]; then
+    echo "error: no string tables in $root/content/text" >&2
+    exit 1
+fi
+
 made=()
 for style in Regular Bold; do
     src="$noto_dir/NotoSansCJK-$style.ttc"
@@ -54,7 +63,7 @@ for style in Regular Bold; do
         continue
     fi
     echo "making NotoSansSC-$style.otf"
-    "$py" "$here/font_subset.py" "$src" "$family" "$style" "$work/NotoSansSC-$style.otf"
+    "$py" "$here/font_subset.py" "$src" "$family" "$style" "$work/NotoSansSC-$style.otf" "${tables[@]}"
     made+=("$work/NotoSansSC-$style.otf")
 done
 
@@ -95,8 +104,8 @@ debian_notice="$(awk '/^Files: \*$/ { f = 1; next } f && /^Copyright:/ { sub(/^C
 } > "$work/OFL.txt"
 
 # Check the results before they replace anything: one face each, and glyphs
-# for the characters the UI is known to use.
-"$py" "$here/font_verify.py" "${made[@]}"
+# for the characters the UI is known to use and every text of the tables.
+"$py" "$here/font_verify.py" "${made[@]}" --texts "${tables[@]}"
 
 # mktemp -d made the folder private; game content should be world-readable.
 chmod 644 "$work"/*

@@ -2,9 +2,10 @@ namespace Hushland.Bench;
 
 /// <summary>
 /// Benchmarks, one mode per argument: <c>dotnet run -c Release --project bench/Hushland.Bench -- frame</c>.
-/// With no argument every mode but the window floor runs. Each prints one line per case with its figures
-/// and goal. <c>window-floor</c> takes <c>--frames N</c> and <c>--size WxH</c>; the window modes find a
-/// display or run themselves under a virtual one.
+/// With no argument every mode but the window floor and the picture comparison runs. Each prints one line
+/// per case with its figures and goal. <c>window-floor</c> takes <c>--frames N</c> and <c>--size WxH</c>;
+/// the window modes find a display or run themselves under a virtual one. The crash test of the save runs
+/// only when asked: <c>-- kill [count] [seed]</c> (see <see cref="KillBench"/>).
 /// </summary>
 public static class Program
 {
@@ -16,8 +17,10 @@ public static class Program
         ["startup"] = _ => StartupBench.Run(),
         ["round"] = _ => RoundBench.Run(),
         ["round-profile"] = _ => RoundBench.RunProfiled(),
+        ["light"] = _ => LightBench.Run(),
         ["physics"] = _ => PhysicsBench.Run(),
         ["planner"] = _ => PlannerBench.Run(),
+        ["wardrobe"] = _ => WardrobeBench.Run(),
         ["pictures"] = PictureCompare.Run,
     };
 
@@ -25,6 +28,16 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (KillBench.IsWriter(args, out var writerExit))
+        {
+            return writerExit;
+        }
+        if (args.Length > 0 && args[0] == "kill")
+        {
+            var kills = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 300;
+            var seed = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : Environment.TickCount;
+            return KillBench.Run(kills, seed);
+        }
         var chosen = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {

@@ -11,8 +11,8 @@ internal sealed partial record WindowRun(double StartupMs, double P50, double P9
     /// <summary>The folder of the game measured: beside the benchmark, or another build's through HUSHLAND_GAME_DIR.</summary>
     public static string GameDir => Environment.GetEnvironmentVariable("HUSHLAND_GAME_DIR") is { Length: > 0 } dir ? dir : AppContext.BaseDirectory;
 
-    /// <summary>A save folder of the benchmarks' own, kept between runs like a player's.</summary>
-    public static string DataDir => Path.Combine(Path.GetTempPath(), "hushland-bench");
+    /// <summary>A save folder of this benchmark run's own (other copies may run at once), kept between its launches like a player's.</summary>
+    public static string DataDir => Path.Combine(Path.GetTempPath(), $"hushland-bench-{Environment.ProcessId}");
 
     public string? FramesLine => Output.Split('\n').FirstOrDefault(l => l.StartsWith("frames:", StringComparison.Ordinal));
 

@@ -4,6 +4,7 @@ using Hushland.Desktop.Diagnostics;
 using Hushland.Desktop.Input;
 using Hushland.Desktop.Rendering;
 using Hushland.Desktop.Text;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Microsoft.Xna.Framework;
@@ -24,6 +25,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly string _dataDir;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DeviceInput _input = new();
+    private readonly PointerInput _pointer = new();
     private readonly Stopwatch _clock = new();
     private DesktopRenderer? _renderer;
     private long _drawCalls;
@@ -66,7 +68,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = "Hushland · 躲猫猫大作战";
+        // The title in the player's language follows once the engine (made on another core) is there.
+        Window.Title = "Hushland";
         Window.TextInput += (_, e) => _engine?.UI.TypeText(e.Character.ToString());
     }
 
@@ -76,6 +79,9 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         _engine = _startUp.Engine;
         _engine.Scenes.SceneLoaded += _ => _sceneSwapped = true;
+        var texts = GameTexts.Of(_engine);
+        Window.Title = texts[HostTexts.WindowTitle];
+        texts.Changed += () => Window.Title = texts[HostTexts.WindowTitle];
         var (fonts, warnings) = _startUp.Fonts;
         _fonts = fonts;
         foreach (var warning in warnings)
@@ -93,7 +99,17 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             _engine.Audio.Backend = _audio;
         }
+        _engine.Window.Attach(_graphics.IsFullScreen, SetFullScreen);
         _clock.Start();
+    }
+
+    /// <summary>F11 and the settings screen both arrive here, through the engine's window state.</summary>
+    private void SetFullScreen(bool fullScreen)
+    {
+        if (_graphics.IsFullScreen != fullScreen)
+        {
+            _graphics.ToggleFullScreen();
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -117,10 +133,10 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
         _input.Poll(_engine.Input, focused);
         var pp = GraphicsDevice.PresentationParameters;
-        PointerInput.Poll(_engine.UI, pp.BackBufferWidth, pp.BackBufferHeight, focused);
+        _pointer.Poll(_engine.UI, pp.BackBufferWidth, pp.BackBufferHeight, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
         {
-            _graphics.ToggleFullScreen();
+            _engine.Window.ToggleFullScreen();
         }
         base.Update(gameTime);
     }

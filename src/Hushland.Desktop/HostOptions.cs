@@ -7,6 +7,9 @@ public sealed class HostOptions
 {
     public int? Level { get; private set; }
 
+    /// <summary>The mode <see cref="Level"/> is played in (and the home screen opens on).</summary>
+    public GameMode Mode { get; private set; } = GameMode.Survival;
+
     public ulong? Seed { get; private set; }
 
     public string? DataDir { get; private set; }
@@ -42,14 +45,21 @@ public sealed class HostOptions
     /// <summary>Check every level map under the content folder, print the problems and exit.</summary>
     public bool CheckLevels { get; private set; }
 
+    /// <summary>The language of every text for this run ("zh" or "en"), whatever the settings say; null: the settings'.</summary>
+    public string? Language { get; private set; }
+
+    /// <summary>Print the game's name and version, then exit.</summary>
+    public bool ShowVersion { get; private set; }
+
     public int Width { get; private set; } = 1280;
 
     public int Height { get; private set; } = 720;
 
     public const string Usage =
-        "usage: Hushland [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
+        "usage: Hushland [--mode survival|battle] [--level N] [--seed N] [--data-dir DIR] [--fullscreen] [--mute] [--autoplay]\n"
         + "                [--headless] [--frames N] [--screenshot out.png] [--time-from N] [--size WxH]\n"
-        + "                [--scene NAME] [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]";
+        + "                [--scene NAME] [--layer NAME] [--export-sounds DIR] [--check-levels] [--overview]\n"
+        + "                [--lang zh|en] [--version]";
 
     /// <summary>Reads the flags; returns null and an error text when they make no sense.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -74,11 +84,28 @@ public sealed class HostOptions
                     case "--level":
                         o.Level = PositiveInt(flag, Value());
                         break;
+                    case "--mode":
+                        var mode = Value();
+                        o.Mode = mode switch
+                        {
+                            "survival" => GameMode.Survival,
+                            "battle" => GameMode.Battle,
+                            _ => throw new FormatException($"--mode wants survival or battle, not '{Shorten(mode)}'"),
+                        };
+                        break;
                     case "--seed":
-                        o.Seed = ulong.Parse(Value(), CultureInfo.InvariantCulture);
+                        var seed = Value();
+                        o.Seed = ulong.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var s)
+                            ? s
+                            : throw new FormatException($"--seed wants a whole number from 0 to {ulong.MaxValue}, not '{Shorten(seed)}'");
                         break;
                     case "--data-dir":
                         o.DataDir = Value();
+                        if (string.IsNullOrWhiteSpace(o.DataDir))
+                        {
+                            // An empty value would quietly mean the default folder, which other copies use.
+                            throw new FormatException("--data-dir wants a folder, not an empty text");
+                        }
                         break;
                     case "--fullscreen":
                         o.FullScreen = true;
@@ -125,11 +152,20 @@ public sealed class HostOptions
                         o.Width = Math.Max(320, PositiveInt(flag, parts[0]));
                         o.Height = Math.Max(240, PositiveInt(flag, parts[1]));
                         break;
+                    case "--lang":
+                        var language = Value();
+                        o.Language = Hushland.Game.Texts.GameTexts.IsLanguage(language)
+                            ? language
+                            : throw new FormatException($"--lang wants zh or en, not '{Shorten(language)}'");
+                        break;
+                    case "--version":
+                        o.ShowVersion = true;
+                        break;
                     case "--help" or "-h":
                         error = Usage;
                         return null;
                     default:
-                        throw new FormatException($"unknown flag '{flag}'");
+                        throw new FormatException($"unknown flag '{Shorten(flag)}'");
                 }
             }
             catch (Exception e) when (e is FormatException or OverflowException)
@@ -153,5 +189,7 @@ public sealed class HostOptions
     private static int PositiveInt(string flag, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0
             ? v
-            : throw new FormatException($"{flag} wants a positive whole number, not '{text}'");
+            : throw new FormatException($"{flag} wants a positive whole number, not '{Shorten(text)}'");
+
+    private static string Shorten(string text) => Platform.Storage.DataFolder.Shorten(text, 60);
 }

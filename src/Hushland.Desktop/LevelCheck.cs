@@ -1,4 +1,5 @@
 using Hushland.Game.Content.Levels;
+using Hushland.Game.Data;
 using Hushland.Platform.Core;
 
 namespace Hushland.Desktop;
@@ -14,8 +15,10 @@ internal static class LevelCheck
             Console.Error.WriteLine("no content folder found beside the program or above it");
             return 2;
         }
+        using var engine = new Engine(new EngineOptions { ContentRoot = root, InMemoryStorage = true, LogLevel = LogLevel.Error });
         var numbers = LevelFiles.Numbers(root);
         var problems = LevelFiles.CheckAll(root);
+        problems.AddRange(LevelSet.Mismatches(root, InitData.Instance(engine)));
         foreach (var p in problems)
         {
             Console.WriteLine(p);

@@ -1,3 +1,5 @@
+using Hushland.Game;
+using Hushland.Platform.Core;
 using Hushland.Platform.Storage;
 
 namespace Hushland.Desktop;
@@ -5,22 +7,27 @@ namespace Hushland.Desktop;
 /// <summary>Entry point: parses the flags, sets up the log file and runs the game in a window or headless.</summary>
 public static class Program
 {
-    public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    public static string Version => GameVersion.Current;
 
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var options = HostOptions.Parse(args, out var error);
         if (options is null)
         {
             Console.Error.WriteLine(error);
-            return error == HostOptions.Usage ? 0 : 2;
+            return error == HostOptions.Usage ? ExitCodes.Ok : ExitCodes.BadSetup;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Hushland {Version}");
+            return 0;
         }
 
         if (options.ExportSounds is { } soundDir)
         {
-            Audio.WavExport.WriteAll(Audio.SoundBank.Synthesise(), soundDir);
-            Console.WriteLine($"sounds written to {soundDir}");
-            return 0;
+            return ExportSounds(soundDir);
         }
 
         if (options.CheckLevels)
@@ -28,10 +35,18 @@ public static class Program
             return LevelCheck.Run();
         }
 
-        var dataDir = DataFolder.Resolve(options.DataDir);
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.Prepare(DataFolder.Resolve(options.DataDir));
+        }
+        catch (SaveStoreException e)
+        {
+            return StartUpFaults.Report(e, null, options);
+        }
         using var logFile = LogFile.Open(dataDir);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            logFile.Write($"fatal (Hushland {Version}): {e.ExceptionObject}");
+            logFile.Trace($"fatal (Hushland {Version}): {e.ExceptionObject}");
 
         try
         {
@@ -44,9 +59,8 @@ public static class Program
         }
         catch (Exception e)
         {
-            logFile.Write($"fatal (Hushland {Version}): {e}");
-            Console.Error.WriteLine($"Hushland stopped: {e.Message} (details in {logFile.Path})");
-            return 1;
+            logFile.Trace($"fatal (Hushland {Version}):");
+            return StartUpFaults.Report(e, logFile, options);
         }
     }
 
@@ -65,5 +79,20 @@ public static class Program
         {
             startUp.Dispose();
         }
+    }
+
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            Audio.WavExport.WriteAll(Audio.SoundBank.Synthesise(), folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"--export-sounds: cannot write the sounds into {DataFolder.Shorten(folder)}: {DataFolder.Shorten(e.Message)}");
+            return ExitCodes.BadSetup;
+        }
+        Console.WriteLine($"sounds written to {folder}");
+        return ExitCodes.Ok;
     }
 }

@@ -12,7 +12,7 @@ public class SoundBankTests
         {
             "ButtonClick", "Music", "OpenDoor", "Warning", "Pick", "GreenWarning", "StateWin", "Win", "Lose", "PowerPunch",
             "Blue", "Green", "Obuga", "Dreamface", "Orange", "CollectCoin", "CollectRuby", "SuccessReward", "success",
-            "UnlockAchievement", "UnlockAchievement3", "FortuneSpin", "coin", "ruby", "GameMusic",
+            "UnlockAchievement", "UnlockAchievement3", "FortuneSpin", "WheelTick", "coin", "ruby", "GameMusic", "BattleMusic", "Heartbeat",
         };
         for (var i = 1; i <= 4; i++)
         {
@@ -45,7 +45,7 @@ public class SoundBankTests
         foreach (var (name, _) in Bank.Value.Samples)
         {
             var length = Bank.Value.Length(name);
-            if (name is MusicComposer.HomeTrack or MusicComposer.RoundTrack)
+            if (MusicComposer.Tracks.Contains(name))
             {
                 Assert.InRange(length, 10f, 60f);
             }

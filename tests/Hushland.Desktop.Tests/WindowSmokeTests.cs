@@ -40,8 +40,8 @@ public sealed class WindowSmokeTests : IDisposable
         var why = GameProcess.WindowUnavailableReason();
         Skip.If(why is not null, why);
         var png = Path.Combine(_dir, "home.png");
-        // The very first frame shown is the home screen, filling the window.
-        var (code, output) = GameProcess.Run(["--frames", "1", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
+        // Once the level tiles have popped in.
+        var (code, output) = GameProcess.Run(["--frames", "60", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
         Assert.True(code == 0, output);
         using var shot = new Screenshot(png);
         Assert.True(shot.DistinctColours() > 100, "the frame looks blank");
@@ -50,16 +50,85 @@ public sealed class WindowSmokeTests : IDisposable
         var open = shot.Brightness(490, 210, 120, 80);
         var locked = shot.Brightness(700, 210, 120, 80);
         Assert.True(open > 0.75 && locked < 0.65, $"open plate {open:F3}, locked plate {locked:F3}");
+    }
+
+    [SkippableFact]
+    public void The_first_frame_shown_is_the_home_screen_filling_the_window()
+    {
+        var why = GameProcess.WindowUnavailableReason();
+        Skip.If(why is not null, why);
+        var png = Path.Combine(_dir, "first.png");
+        var (code, output) = GameProcess.Run(["--frames", "1", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
+        Assert.True(code == 0, output);
+        using var shot = new Screenshot(png);
+        Assert.True(shot.DistinctColours() > 100, "the frame looks blank");
+
+        // The player's name in white on its bar, and the brick wall behind reaching the window's far corner
+        // (a first frame of the size the window opened at would leave it black).
+        Assert.True(shot.BrightPixels(190, 225, 110, 25) > 20, "no name on the home screen's name bar");
         Assert.True(shot.Brightness(1100, 600, 100, 80) > 0.2, "the lower right of the window is not drawn");
     }
 
-    [Fact]
-    public void A_headless_autoplay_round_reports_how_it_ended()
+    [Theory]
+    [InlineData(1, "win")]   // the win screen pays, the skin bar moves, the survival is counted
+    [InlineData(5, "death")] // the revive offer is declined, the death screen records the loss
+    public void A_headless_autoplay_round_plays_on_to_home_and_leaves_the_save_a_window_would(int seed, string expected)
     {
-        var (code, output) = GameProcess.Run(["--headless", "--autoplay", "--level", "1", "--seed", "2", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
+        var (code, output) = GameProcess.Run(["--headless", "--autoplay", "--level", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
         Assert.True(code == 0, output);
         var line = output.Split('\n').Single(l => l.StartsWith("round: ", StringComparison.Ordinal));
-        Assert.Matches(@"^round: level=1 seed=2 result=(win|death|timeout) seconds=\d+\.\d delivered=\d+/\d+", line);
+        var m = System.Text.RegularExpressions.Regex.Match(line,
+            $@"^round: level=1 seed={seed} result=(win|death|timeout) seconds=\d+\.\d delivered=\d+/\d+( by=\w+)? coins=\+(\d+) rubies=\+(\d+)$");
+        Assert.True(m.Success, line);
+        Assert.Equal(expected, m.Groups[1].Value);
+
+        using var store = new Hushland.Platform.Storage.KeyValueStore(Path.Combine(_dir, Hushland.Platform.Storage.KeyValueStore.FileName));
+        var saved = Hushland.Platform.Storage.JsonRecord.Deserialize<Hushland.Game.Data.SGameData>(store.GetString(Hushland.Game.Data.SaveKeys.GAMEDATA))!;
+        var first = saved.SurviveLevels[0];
+        Assert.Equal(expected == "win" ? (1, 0) : (0, 1), (first.survive, first.die));
+        Assert.Equal(int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture), saved.coin); // a new save starts with none
+        Assert.Equal(int.Parse(m.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture), saved.ruby);
+        if (expected == "win")
+        {
+            Assert.True(saved.coin > 0);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Left_alone_a_round_is_never_won_the_friends_help_but_the_player_must_deliver(int level)
+    {
+        var (code, output) = GameProcess.Run(["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
+        Assert.True(code == 0, output);
+        var line = output.Split('\n').Single(l => l.StartsWith("round: ", StringComparison.Ordinal));
+        var m = System.Text.RegularExpressions.Regex.Match(line, $@"^round: level={level} seed=3 result=(win|death|timeout) seconds=\d+\.\d delivered=(\d+)/(\d+)");
+        Assert.True(m.Success, line);
+        Assert.NotEqual("win", m.Groups[1].Value);
+        Assert.True(int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) < int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture), line);
+    }
+
+    [Theory]
+    [InlineData("--headless", "--autoplay")]
+    [InlineData("--headless")]
+    public void A_level_that_does_not_exist_is_refused_at_once_with_the_levels_that_do(params string[] mode)
+    {
+        var (code, output) = GameProcess.Run([.. mode, "--level", "99", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(1));
+        Assert.Equal(2, code);
+        Assert.Contains("level 99 does not exist; the levels that can be played: 1, 2, 3", output);
+        Assert.DoesNotContain("round:", output);
+    }
+
+    [Fact]
+    public void The_version_flag_prints_the_game_and_its_version_and_touches_no_save()
+    {
+        var (code, output) = GameProcess.Run(["--version", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(1));
+        Assert.Equal((0, $"Hushland {Game.GameVersion.Current}"), (code, output.Trim()));
+        Assert.False(Directory.Exists(_dir), "the version flag made a data folder");
     }
 
     [Fact]

@@ -25,18 +25,21 @@ public class ArchitectureTests
     /// </summary>
     private static readonly Dictionary<string, string[]> s_allowedUses = new()
     {
+        ["Texts"] = [],                                              // the string tables and the language in use: every layer shows words
         ["Shared"] = [],                                             // round state, event, layer and animation names
-        ["Data"] = ["Shared"],                                       // catalogues and the save game
+        ["Data"] = ["Shared", "Texts"],                              // catalogues and the save game
         ["Audio"] = ["Data"],                                        // the sound player
-        ["LumSdk"] = ["Audio"],                                      // the screen framework
-        ["Scenes"] = ["LumSdk", "Audio", "Data"],                    // scene loading
-        ["Monetisation"] = ["LumSdk", "Data"],                       // ads and purchases
+        ["LumSdk"] = ["Audio", "Texts"],                             // the screen framework
+        ["Scenes"] = ["LumSdk", "Audio", "Data", "Texts"],           // scene loading
+        ["Monetisation"] = ["LumSdk", "Data", "Shared", "Texts"],    // ads and purchases
         ["Navigation"] = [],                                         // route planning
-        ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared"],
-        ["Characters"] = ["Round", "Navigation", "Audio", "Data", "Shared"],
-        ["Screens"] = ["Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared"],
-        ["Content"] = ["Screens", "Characters", "Round", "LumSdk", "Audio", "Data"],   // templates, levels, registration
-        ["Demo"] = ["Content", "Screens", "Round", "Monetisation", "LumSdk", "Data", "Shared"],
+        ["Lighting"] = ["Shared"],                                   // what walls leave of a light
+        ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],
+        ["Battle"] = ["Round", "Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],   // the battle mode's round, beside the survival one
+        ["Characters"] = ["Battle", "Round", "Navigation", "Lighting", "Audio", "Data", "Shared", "Texts"],
+        ["Screens"] = ["Battle", "Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared", "Texts"],
+        ["Content"] = ["Screens", "Characters", "Battle", "Round", "Lighting", "LumSdk", "Audio", "Data", "Texts"],   // templates, levels, registration
+        ["Demo"] = ["Content", "Screens", "Round", "Monetisation", "LumSdk", "Data", "Shared", "Texts"],
     };
 
     private static string? FolderOf(Type type)

@@ -81,6 +81,9 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>The device's own master volume scales every voice, the ones already playing too.</summary>
+    public void SetMasterVolume(float volume) => SoundEffect.MasterVolume = Math.Clamp(volume, 0f, 1f);
+
     private void Apply(AudioSource source, SoundEffectInstance voice)
     {
         voice.Volume = source.Mute ? 0f : Math.Clamp(source.Volume * _master, 0f, 1f);

@@ -1,13 +1,18 @@
 namespace Hushland.Desktop.Audio;
 
 /// <summary>
-/// The two music loops, written as chord progressions with a bass line and a melody: a calm, bouncy
-/// home theme and a tense, pulsing round theme. Both loop seamlessly (whole bars, tails folded back).
+/// The music loops, written as chord progressions with a bass line and a melody: a calm, bouncy home
+/// theme, a tense, pulsing round theme, and the battle's hunting theme, where the player is the
+/// monster. All loop seamlessly (whole bars, tails folded back).
 /// </summary>
 internal static class MusicComposer
 {
     public const string HomeTrack = "Music";
     public const string RoundTrack = "GameMusic";
+    public const string BattleTrack = "BattleMusic";
+
+    /// <summary>Every music loop's name.</summary>
+    public static readonly string[] Tracks = [HomeTrack, RoundTrack, BattleTrack];
 
     public static float[] Home(Synth s)
     {
@@ -33,6 +38,19 @@ internal static class MusicComposer
             5, 8, 10, 8, 7, float.NaN, 5, 3, 2, 3, 5, 3, 0, float.NaN, float.NaN, float.NaN,
         ];
         return Compose(s, beat, chords, melody, barsPerChord: 2, padWave: Wave.Saw, leadWave: Wave.Triangle, pulse: true, leadVolume: 0.2f);
+    }
+
+    public static float[] Battle(Synth s)
+    {
+        const float beat = 60f / 120f;
+        // i – iv – i – V in E minor: the hunter's theme, square-edged, its melody creeping by semitones.
+        float[][] chords = [[-17, -14, -10], [-12, -9, -5], [-17, -14, -10], [-10, -6, -3]];
+        float[] melody =
+        [
+            -5, float.NaN, -2, -3, -5, float.NaN, -10, float.NaN, -9, float.NaN, -5, -4, -5, float.NaN, float.NaN, float.NaN,
+            -5, -2, 0, -2, -3, float.NaN, -5, -6, -7, float.NaN, -6, -3, -6, float.NaN, float.NaN, float.NaN,
+        ];
+        return Compose(s, beat, chords, melody, barsPerChord: 2, padWave: Wave.Square, leadWave: Wave.Saw, pulse: true, leadVolume: 0.16f);
     }
 
     private static float[] Compose(Synth s, float beat, float[][] chords, float[] melody, int barsPerChord, Wave padWave, Wave leadWave, bool pulse, float leadVolume)

@@ -19,6 +19,7 @@ internal sealed class SoundBank
         }
         samples[MusicComposer.HomeTrack] = MusicComposer.Home(synth);
         samples[MusicComposer.RoundTrack] = MusicComposer.Round(synth);
+        samples[MusicComposer.BattleTrack] = MusicComposer.Battle(synth);
         return new SoundBank(samples);
     }
 

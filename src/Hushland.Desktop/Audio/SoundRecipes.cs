@@ -31,6 +31,14 @@ internal static class SoundRecipes
                 s.Tone(b, 0, 0.65f, 110, 70, 0.6f, Wave.Saw, 0.02f, 0.2f, vibrato: 0.25f);
                 s.Noise(b, 0, 0.65f, 0.2f, 0.05f, 0.05f, 0.2f);
             }),
+            // Lub-dub: a deep thump and a softer one close behind it. The round plays it faster and louder
+            // as a monster comes near, so a monster is heard before it is seen.
+            ["Heartbeat"] = s => Make(s, 0.42f, b =>
+            {
+                s.Tone(b, 0, 0.16f, 70, 44, 0.9f, Wave.Sine, 0.004f, 0.12f);
+                s.Noise(b, 0, 0.05f, 0.18f, 0.05f, 0.002f, 0.04f);
+                s.Tone(b, 0.17f, 0.2f, 62, 40, 0.65f, Wave.Sine, 0.004f, 0.15f);
+            }),
             ["StateWin"] = s => Make(s, 0.9f, b => s.Melody(b, 0, 0.12f, [3, 7, 10, 15, 19], 0.4f, Wave.Triangle, 1.2f)),
             ["Win"] = s => Make(s, 2.0f, b =>
             {
@@ -83,17 +91,19 @@ internal static class SoundRecipes
                 s.Melody(b, 0, 0.1f, [5, 9, 12, 17, 21], 0.3f, Wave.Square, 1.6f);
                 s.Echo(b, 0.1f, 0.3f);
             }),
-            ["FortuneSpin"] = s => Make(s, 2.6f, b =>
+            ["FortuneSpin"] = s => Make(s, 0.7f, b =>
             {
-                // Ratchet clicks that speed up, then slow down as the wheel settles.
-                var t = 0f;
-                var gap = 0.16f;
-                while (t < 2.45f)
-                {
-                    s.Tone(b, t, 0.025f, 2200, 1800, 0.35f, Wave.Triangle, 0.001f, 0.02f);
-                    t += gap;
-                    gap = t < 0.8f ? MathF.Max(0.045f, gap * 0.85f) : gap * 1.06f;
-                }
+                // The wheel is pushed off: a rising swoosh under a bright chime. The sectors passing
+                // the pointer tick on their own ("WheelTick").
+                s.Noise(b, 0, 0.6f, 0.35f, 0.35f, 0.08f, 0.35f);
+                s.Tone(b, 0, 0.55f, 220, 660, 0.3f, Wave.Triangle, 0.04f, 0.3f);
+                s.Melody(b, 0.05f, 0.07f, [12, 19, 24], 0.25f, Wave.Sine, 1.8f);
+            }),
+            ["WheelTick"] = s => Make(s, 0.04f, b =>
+            {
+                // The pointer knocked by a sector's peg: a short woody click.
+                s.Tone(b, 0, 0.03f, 1900, 1300, 0.5f, Wave.Triangle, 0.0005f, 0.022f);
+                s.Noise(b, 0, 0.012f, 0.3f, 0.6f, 0.0005f, 0.01f);
             }),
             ["coin"] = s => Make(s, 0.08f, b => s.Tone(b, 0, 0.07f, 2349, 2349, 0.25f, Wave.Square, 0.001f, 0.05f)),
             ["ruby"] = s => Make(s, 0.35f, b => s.Tone(b, 0, 0.3f, 2960, 3520, 0.3f, Wave.Sine, 0.001f, 0.25f)),

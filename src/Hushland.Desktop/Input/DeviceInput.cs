@@ -3,67 +3,77 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Hushland.Desktop.Input;
 
-/// <summary>Reads keyboard and gamepad once per frame into the engine's input state.</summary>
+/// <summary>
+/// Reads keyboard and gamepad once per frame and hands them to the engine's input state as they are
+/// (which keys, which buttons, the stick), where the player's bindings turn them into the game's
+/// keys; rumbles the pad when the game asks.
+/// </summary>
 internal sealed class DeviceInput
 {
     private const float StickDeadZone = 0.2f;
-    private readonly List<Key> _held = new(16);
+
+    /// <summary>The host's key for each key the game knows, matched by name.</summary>
+    internal static readonly (Keys Host, PhysicalKey Key)[] KeyTable =
+        [.. Enum.GetValues<PhysicalKey>().Select(k => (Enum.Parse<Keys>(k.ToString()), k))];
+
+    internal static readonly (Buttons Host, PadButton Button)[] ButtonTable =
+        [.. Enum.GetValues<PadButton>().Select(b => (Enum.Parse<Buttons>(b.ToString()), b))];
+
+    private readonly List<PhysicalKey> _keys = new(16);
+    private readonly List<PadButton> _buttons = new(8);
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _rumbleUntil = -1;
 
     public void Poll(InputState state, bool focused)
     {
-        _held.Clear();
-        var move = System.Numerics.Vector2.Zero;
+        Rumble(state.TakeRumble(), focused);
+        _keys.Clear();
+        _buttons.Clear();
+        var stick = System.Numerics.Vector2.Zero;
         if (focused)
         {
             var k = Keyboard.GetState();
-            Hold(k, Keys.W, Key.Up);
-            Hold(k, Keys.Up, Key.Up);
-            Hold(k, Keys.S, Key.Down);
-            Hold(k, Keys.Down, Key.Down);
-            Hold(k, Keys.A, Key.Left);
-            Hold(k, Keys.Left, Key.Left);
-            Hold(k, Keys.D, Key.Right);
-            Hold(k, Keys.Right, Key.Right);
-            Hold(k, Keys.Enter, Key.Enter);
-            Hold(k, Keys.Escape, Key.Escape);
-            Hold(k, Keys.Space, Key.Space);
-            Hold(k, Keys.Tab, Key.Tab);
-            Hold(k, Keys.Back, Key.Backspace);
-            Hold(k, Keys.F11, Key.FullScreen);
-            Hold(k, Keys.H, Key.Hide);
-            move.X = (_held.Contains(Key.Right) ? 1 : 0) - (_held.Contains(Key.Left) ? 1 : 0);
-            move.Y = (_held.Contains(Key.Up) ? 1 : 0) - (_held.Contains(Key.Down) ? 1 : 0);
-
+            foreach (var (host, key) in KeyTable)
+            {
+                if (k.IsKeyDown(host))
+                {
+                    _keys.Add(key);
+                }
+            }
             var pad = GamePad.GetState(0);
             if (pad.IsConnected)
             {
-                var stick = pad.ThumbSticks.Left;
-                if (stick.Length() > StickDeadZone)
+                var left = pad.ThumbSticks.Left;
+                if (left.Length() > StickDeadZone)
                 {
-                    move = new System.Numerics.Vector2(stick.X, stick.Y);
+                    stick = new System.Numerics.Vector2(left.X, left.Y);
                 }
-                if (pad.IsButtonDown(Buttons.A))
+                foreach (var (host, button) in ButtonTable)
                 {
-                    _held.Add(Key.Enter);
-                }
-                if (pad.IsButtonDown(Buttons.B))
-                {
-                    _held.Add(Key.Hide);
-                }
-                if (pad.IsButtonDown(Buttons.Start))
-                {
-                    _held.Add(Key.Escape);
+                    if (pad.IsButtonDown(host))
+                    {
+                        _buttons.Add(button);
+                    }
                 }
             }
         }
-        state.Set(move, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_held));
+        state.SetDevices(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_keys), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_buttons), stick);
     }
 
-    private void Hold(KeyboardState k, Keys key, Key as_)
+    /// <summary>Starts a requested rumble on the first pad that has motors, and stops it when its time is up or focus goes.</summary>
+    private void Rumble((float Strength, float Seconds)? asked, bool focused)
     {
-        if (k.IsKeyDown(key) && !_held.Contains(as_))
+        var now = _clock.Elapsed.TotalSeconds;
+        if (asked is { } r && focused && GamePad.GetCapabilities(0) is { IsConnected: true } caps
+            && (caps.HasLeftVibrationMotor || caps.HasRightVibrationMotor))
         {
-            _held.Add(as_);
+            GamePad.SetVibration(0, r.Strength, r.Strength);
+            _rumbleUntil = now + r.Seconds;
+        }
+        else if (_rumbleUntil >= 0 && (now >= _rumbleUntil || !focused))
+        {
+            GamePad.SetVibration(0, 0f, 0f);
+            _rumbleUntil = -1;
         }
     }
 }

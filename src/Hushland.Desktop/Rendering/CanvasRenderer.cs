@@ -11,24 +11,28 @@ namespace Hushland.Desktop.Rendering;
 /// Draws the user-interface canvases over the world, bottom canvas first, each graphic in hierarchy
 /// order: images (stretched, filled or radial), and labels from their laid-out rich-text segments.
 /// </summary>
-internal sealed class CanvasRenderer : IDisposable
+internal sealed partial class CanvasRenderer : IDisposable
 {
     private const int RadialSegments = 48;
 
     private readonly GraphicsDevice _device;
     private readonly SvgTextureCache _art;
+    private readonly BitmapTextures _bitmaps;
     private readonly ShapeTextures _shapes;
     private readonly TextDrawer _text;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Graphic> _graphics = new();
+    private readonly List<UIRect?> _clips = new();
     private BasicEffect? _effect;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialSegments + 2) * 3];
+    private readonly List<UIVertex> _mesh = new();
     private bool _batchOpen;
 
-    public CanvasRenderer(GraphicsDevice device, SvgTextureCache art, ShapeTextures shapes, TextDrawer text)
+    public CanvasRenderer(GraphicsDevice device, SvgTextureCache art, BitmapTextures bitmaps, ShapeTextures shapes, TextDrawer text)
     {
         _device = device;
         _art = art;
+        _bitmaps = bitmaps;
         _shapes = shapes;
         _text = text;
     }
@@ -38,15 +42,20 @@ internal sealed class CanvasRenderer : IDisposable
         engine.UI.CollectCanvases(_canvases);
         foreach (var canvas in _canvases)
         {
-            canvas.CollectGraphics(_graphics);
+            canvas.CollectGraphics(_graphics, _clips);
             if (_graphics.Count == 0)
             {
                 continue;
             }
             var root = canvas.RootCanvas;
             Begin(batch);
-            foreach (var g in _graphics)
+            for (var i = 0; i < _graphics.Count; i++)
             {
+                var g = _graphics[i];
+                if (!ClipTo(batch, root, g, _clips[i]))
+                {
+                    continue;
+                }
                 switch (g)
                 {
                     case Image image:
@@ -58,6 +67,7 @@ internal sealed class CanvasRenderer : IDisposable
                 }
             }
             End(batch);
+            Unclip();
         }
     }
 
@@ -114,7 +124,7 @@ internal sealed class CanvasRenderer : IDisposable
     {
         if (!_batchOpen)
         {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Rasterizer);
             _batchOpen = true;
         }
     }
@@ -135,11 +145,18 @@ internal sealed class CanvasRenderer : IDisposable
         {
             return;
         }
-        var file = image.Sprite?.File;
-        var texture = file is null ? _shapes.Pixel : _art.Get(file, PixelSize(root, image)) ?? _shapes.Pixel;
+        var sprite = image.Sprite;
+        var texture = sprite?.Texture is { } pixels ? _bitmaps.Get(pixels) ?? _shapes.Pixel
+            : sprite?.File is { } file ? _art.Get(file, PixelSize(root, image)) ?? _shapes.Pixel
+            : _shapes.Pixel;
         if (image is { IsFilled: true, FillMethod: FillMethod.Radial360 })
         {
             DrawRadial(batch, root, image, texture, colour);
+            return;
+        }
+        if (image.BuildMesh(_mesh))
+        {
+            DrawMesh(batch, root, image, texture);
             return;
         }
         var (fillRect, uvMin, uvMax) = image.GetFillRect();
@@ -219,6 +236,33 @@ internal sealed class CanvasRenderer : IDisposable
             _fan[n++] = Vertex(Edge(a0));
             _fan[n++] = Vertex(Edge(a1));
         }
+        DrawTriangles(batch, texture, n);
+    }
+
+    /// <summary>A mesh a modifier changed (a gradient): its own vertex colours, with the tint and the groups' alpha.</summary>
+    private void DrawMesh(SpriteBatch batch, Canvas root, Image image, Texture2D texture)
+    {
+        var tint = image.TintColor;
+        var alpha = CanvasGroup.AlphaOf(image.GameObject);
+        var n = 0;
+        VertexPositionColorTexture Vertex(UIVertex v)
+        {
+            var s = root.CanvasToScreen(v.Position);
+            var c = v.Color * tint;
+            return new VertexPositionColorTexture(new Vector3(s.X, s.Y, 0), XnaColor.Premultiplied(c.WithAlpha(c.A * alpha)), new Vector2(v.Uv.X, 1f - v.Uv.Y));
+        }
+        // A fan over the mesh's outline: the quad's two triangles, or more for a modifier that adds corners.
+        for (var i = 1; i + 1 < _mesh.Count && n + 3 <= _fan.Length; i++)
+        {
+            _fan[n++] = Vertex(_mesh[0]);
+            _fan[n++] = Vertex(_mesh[i]);
+            _fan[n++] = Vertex(_mesh[i + 1]);
+        }
+        DrawTriangles(batch, texture, n);
+    }
+
+    private void DrawTriangles(SpriteBatch batch, Texture2D texture, int n)
+    {
         End(batch);
         var vp = _device.Viewport;
         // Made at the first radial fill: most screens have none, and making it costs the start a little.
@@ -228,7 +272,7 @@ internal sealed class CanvasRenderer : IDisposable
         _effect.World = Matrix.Identity;
         _effect.Texture = texture;
         _device.BlendState = BlendState.AlphaBlend;
-        _device.RasterizerState = RasterizerState.CullNone;
+        _device.RasterizerState = Rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
@@ -237,39 +281,6 @@ internal sealed class CanvasRenderer : IDisposable
         }
         Begin(batch);
     }
-
-    /// <summary>Draws a label's laid-out text, at <paramref name="at"/> instead of its place when given.</summary>
-    private void DrawLabel(SpriteBatch batch, Canvas root, Label label, Vector2? at)
-    {
-        var layout = label.GetLayout();
-        if (layout.Lines.Count == 0)
-        {
-            return;
-        }
-        // Layout is in the label's own units; a parent's scale (a popup opening) shrinks the text too.
-        var drawScale = label.GetDrawScale();
-        var scale = root.ScaleFactor * MathF.Abs(drawScale.Y);
-        var scaleX = root.ScaleFactor * MathF.Abs(drawScale.X);
-        var rect = label.GetDrawRect();
-        var topLeft = at ?? ToXna(root.CanvasToScreen(new System.Numerics.Vector2(rect.XMin, rect.YMax)));
-        // Index loops: a foreach over the read-only list of lines would box an enumerator per label a frame.
-        var lines = layout.Lines;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            foreach (var seg in line.Segments)
-            {
-                if (string.IsNullOrEmpty(seg.Text))
-                {
-                    continue;
-                }
-                var position = new Vector2(topLeft.X + (line.X + seg.X) * scaleX, topLeft.Y + (line.Y + seg.Y) * scale);
-                _text.Draw(batch, seg.Text, position, seg.FontSize * scale, XnaColor.Premultiplied(label.GetDrawColor(seg)), seg.Bold);
-            }
-        }
-    }
-
-    private static Vector2 ToXna(System.Numerics.Vector2 v) => new(v.X, v.Y);
 
     public void Dispose() => _effect?.Dispose();
 }

@@ -28,15 +28,18 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         _batch = new SpriteBatch(device);
         Art = new SvgTextureCache(device, engine.Log.Warning, pictureFolder);
         Shapes = new ShapeTextures(device);
+        Bitmaps = new BitmapTextures(device);
         Text = new TextDrawer(fonts);
-        _world = new WorldRenderer(device, Art, Shapes, Text);
-        _canvases = new CanvasRenderer(device, Art, Shapes, Text);
+        _world = new WorldRenderer(device, Art, Bitmaps, Shapes, Text);
+        _canvases = new CanvasRenderer(device, Art, Bitmaps, Shapes, Text);
         engine.UI.TextMeasurer = new FontTextMeasurer(Text);
     }
 
     public SvgTextureCache Art { get; }
 
     public ShapeTextures Shapes { get; }
+
+    public BitmapTextures Bitmaps { get; }
 
     public TextDrawer Text { get; }
 
@@ -50,6 +53,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
             Prepare();
         }
         Art.BeginFrame();
+        Bitmaps.BeginFrame();
         _world.Draw(_batch, _engine);
         _canvases.Draw(_batch, _engine);
     }
@@ -112,6 +116,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         _world.Dispose();
         _canvases.Dispose();
         Art.Dispose();
+        Bitmaps.Dispose();
         Shapes.Dispose();
         _batch.Dispose();
     }

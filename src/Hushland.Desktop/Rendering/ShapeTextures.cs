@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework.Graphics;
 using Hushland.Platform.Rendering;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Hushland.Desktop.Rendering;
 

@@ -28,12 +28,13 @@ internal sealed partial class WorldRenderer
     private const int LightMapDivisor = 2;
 
     private readonly List<Light2D> _lights = new();
+    private readonly LightShapeDrawer _shaped;
     private RenderTarget2D? _lightMap;
 
     /// <summary>
     /// Draws the lights into the light map and gives the screen rectangle it covers (empty when no
-    /// light reaches the screen). Each light is its soft disc; a light's shape (such as what walls let
-    /// it see) would be drawn here in its place, inside the same bounds.
+    /// light reaches the screen). Each light is its soft disc, cut to what the walls let it see where
+    /// the game gives it that outline; either lies inside the disc's bounds.
     /// </summary>
     private Rectangle DrawLightMap(SpriteBatch batch, WorldView view, Platform.Core.Color darkness)
     {
@@ -53,6 +54,7 @@ internal sealed partial class WorldRenderer
         }
         _device.SetRenderTarget(_lightMap);
         _device.Clear(XnaColor.Opaque(darkness));
+        _shaped.BeginFrame();
         batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
         var offset = new Vector2(bounds.X, bounds.Y);
         var disc = _shapes.LightDisc;
@@ -65,6 +67,15 @@ internal sealed partial class WorldRenderer
             }
             var p = light.Transform.Position;
             var tint = XnaColor.Premultiplied(light.Color, Math.Clamp(light.Intensity, 0f, 1f));
+            light.RequestShape();
+            if (light.Shape is { } outline)
+            {
+                // What walls leave of the light: its own triangles, between the batch's sprites.
+                batch.End();
+                _shaped.Draw(light, outline, view, disc, tint, 1f / LightMapDivisor, offset / LightMapDivisor);
+                batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
+                continue;
+            }
             batch.Draw(disc, (view.ToScreen(p.X, p.Y) - offset) / LightMapDivisor, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / LightMapDivisor / disc.Width, SpriteEffects.None, 0f);
         }
         batch.End();
@@ -112,5 +123,9 @@ internal sealed partial class WorldRenderer
 
     private static int RoundUp(int pixels) => (pixels + LightMapStep - 1) / LightMapStep * LightMapStep;
 
-    public void Dispose() => _lightMap?.Dispose();
+    public void Dispose()
+    {
+        _lightMap?.Dispose();
+        _shaped.Dispose();
+    }
 }

@@ -17,9 +17,11 @@ internal sealed partial class WorldRenderer : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SvgTextureCache _art;
+    private readonly BitmapTextures _bitmaps;
     private readonly ShapeTextures _shapes;
     private readonly TextDrawer _text;
     private readonly List<RenderComponent> _drawList = new();
+    private readonly List<RenderComponent> _aboveDarkness = new();
     private BlendState? _blend;
     private SamplerState? _sampler;
     private Rectangle _area;
@@ -28,17 +30,20 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>The sprite batch's usual state, drawing only inside the scissor rectangle.</summary>
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
 
-    public WorldRenderer(GraphicsDevice device, SvgTextureCache art, ShapeTextures shapes, TextDrawer text)
+    public WorldRenderer(GraphicsDevice device, SvgTextureCache art, BitmapTextures bitmaps, ShapeTextures shapes, TextDrawer text)
     {
         _device = device;
         _art = art;
+        _bitmaps = bitmaps;
         _shapes = shapes;
         _text = text;
+        _shaped = new LightShapeDrawer(device);
     }
 
     /// <summary>
     /// Draws the light map first (it needs its own target), then the world onto the back buffer: where
-    /// no light reaches, darkened as it is drawn; around the lights, lit by the light map after.
+    /// no light reaches, darkened as it is drawn; around the lights, lit by the light map after. What
+    /// is marked above the darkness is drawn last, as it is, over the whole screen.
     /// </summary>
     public void Draw(SpriteBatch batch, Engine engine)
     {
@@ -47,13 +52,12 @@ internal sealed partial class WorldRenderer : IDisposable
         var viewport = _device.Viewport;
         var view = new WorldView(camera, viewport.Width, viewport.Height);
         var background = XnaColor.Opaque(camera?.BackgroundColor ?? new Platform.Core.Color(0.1f, 0.1f, 0.12f));
-        CollectSorted(registry);
-
         registry.CollectLights(_lights);
+        CollectSorted(registry, dark: _lights.Count > 0);
         if (_lights.Count == 0)
         {
             _device.Clear(background);
-            DrawWorld(batch, view, viewport.Bounds, Color.White, null);
+            DrawWorld(batch, view, _drawList, viewport.Bounds, Color.White, null);
             return;
         }
         var lit = DrawLightMap(batch, view, registry.Darkness);
@@ -62,24 +66,25 @@ internal sealed partial class WorldRenderer : IDisposable
         // Outside the lights' bounds the light map is the flat darkness colour. Multiplying every colour
         // drawn there by it gives the same picture as multiplying the finished picture, so that part of
         // the world is drawn darkened, in the strips above, below and beside the lit rectangle.
-        DrawWorld(batch, view, new Rectangle(0, 0, view.Width, lit.Top), darkness, null);
-        DrawWorld(batch, view, new Rectangle(0, lit.Bottom, view.Width, view.Height - lit.Bottom), darkness, null);
-        DrawWorld(batch, view, new Rectangle(0, lit.Top, lit.Left, lit.Height), darkness, null);
-        DrawWorld(batch, view, new Rectangle(lit.Right, lit.Top, view.Width - lit.Right, lit.Height), darkness, null);
+        DrawWorld(batch, view, _drawList, new Rectangle(0, 0, view.Width, lit.Top), darkness, null);
+        DrawWorld(batch, view, _drawList, new Rectangle(0, lit.Bottom, view.Width, view.Height - lit.Bottom), darkness, null);
+        DrawWorld(batch, view, _drawList, new Rectangle(0, lit.Top, lit.Left, lit.Height), darkness, null);
+        DrawWorld(batch, view, _drawList, new Rectangle(lit.Right, lit.Top, view.Width - lit.Right, lit.Height), darkness, null);
         if (!lit.IsEmpty)
         {
-            DrawWorld(batch, view, lit, Color.White, background);
+            DrawWorld(batch, view, _drawList, lit, Color.White, background);
             DrawLit(batch, lit);
         }
+        DrawWorld(batch, view, _aboveDarkness, viewport.Bounds, Color.White, null);
     }
 
     /// <summary>
-    /// Draws every world renderer, in order, inside <paramref name="area"/> of the screen only, each
+    /// Draws these world renderers, in order, inside <paramref name="area"/> of the screen only, each
     /// colour multiplied by <paramref name="tint"/>, over <paramref name="background"/> when given.
     /// </summary>
-    private void DrawWorld(SpriteBatch batch, WorldView view, Rectangle area, Color tint, Color? background)
+    private void DrawWorld(SpriteBatch batch, WorldView view, List<RenderComponent> items, Rectangle area, Color tint, Color? background)
     {
-        if (area.Width <= 0 || area.Height <= 0)
+        if (area.Width <= 0 || area.Height <= 0 || (items.Count == 0 && background is null))
         {
             return;
         }
@@ -91,7 +96,7 @@ internal sealed partial class WorldRenderer : IDisposable
             Use(batch, BlendState.Opaque, SamplerState.PointClamp);
             batch.Draw(_shapes.Pixel, area, fill);
         }
-        foreach (var item in _drawList)
+        foreach (var item in items)
         {
             switch (item)
             {
@@ -136,30 +141,40 @@ internal sealed partial class WorldRenderer : IDisposable
         }
     }
 
-    private void CollectSorted(RenderRegistry registry)
+    /// <summary>The world's renderers in drawing order; in the <paramref name="dark"/>, those above the darkness apart.</summary>
+    private void CollectSorted(RenderRegistry registry, bool dark)
     {
         _drawList.Clear();
+        _aboveDarkness.Clear();
         var items = registry.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (item.Enabled && item is SpriteRenderer or ParticleEmitter or TextMesh)
             {
-                _drawList.Add(item);
+                (dark && item.AboveDarkness ? _aboveDarkness : _drawList).Add(item);
             }
         }
-        // Insertion sort: stable (equal orders keep activation order) and fast on the nearly sorted
-        // list that one frame leaves for the next.
-        for (var i = 1; i < _drawList.Count; i++)
+        Sort(_drawList);
+        Sort(_aboveDarkness);
+    }
+
+    /// <summary>
+    /// Insertion sort by sorting order: stable (equal orders keep activation order) and fast on the
+    /// nearly sorted list that one frame leaves for the next.
+    /// </summary>
+    private static void Sort(List<RenderComponent> list)
+    {
+        for (var i = 1; i < list.Count; i++)
         {
-            var x = _drawList[i];
+            var x = list[i];
             var j = i - 1;
-            while (j >= 0 && _drawList[j].SortingOrder > x.SortingOrder)
+            while (j >= 0 && list[j].SortingOrder > x.SortingOrder)
             {
-                _drawList[j + 1] = _drawList[j];
+                list[j + 1] = list[j];
                 j--;
             }
-            _drawList[j + 1] = x;
+            list[j + 1] = x;
         }
     }
 
@@ -203,7 +218,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private void DrawSprite(SpriteBatch batch, WorldView view, SpriteRenderer s)
     {
         var sprite = s.Sprite;
-        if (sprite?.File is null || s.Color.A <= 0f)
+        if ((sprite?.File is null && sprite?.Texture is null) || s.Color.A <= 0f)
         {
             return;
         }
@@ -221,8 +236,8 @@ internal sealed partial class WorldRenderer : IDisposable
         var tiled = repeat != System.Numerics.Vector2.One;
         // A floor or wall is drawn with its tile made to the pixel and sampled texel for pixel: no
         // filtering for the largest part of the screen. (Turned, it is filtered as usual.)
-        var exact = tiled && t.Rotation == 0f;
-        var texture = _art.Get(sprite.File, MathF.Max(pixelsW / repeat.X, pixelsH / repeat.Y), exact);
+        var exact = tiled && t.Rotation == 0f && sprite.Texture is null;
+        var texture = sprite.Texture is { } pixels ? _bitmaps.Get(pixels) : _art.Get(sprite.File!, MathF.Max(pixelsW / repeat.X, pixelsH / repeat.Y), exact);
         if (texture is null)
         {
             return;
@@ -304,5 +319,4 @@ internal sealed partial class WorldRenderer : IDisposable
         Color? outline = text.Outline ? Tint(XnaColor.Premultiplied(new Platform.Core.Color(0, 0, 0, 0.75f), text.Color.A), _tint) : null;
         _text.Draw(batch, text.Text, new Vector2(x, anchor.Y - measured.Y / 2f), pixelSize, colour, text.Bold, outline);
     }
-
 }

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using Hushland.Platform.Rendering;
+using Microsoft.Xna.Framework;
 
 namespace Hushland.Desktop.Rendering;
 

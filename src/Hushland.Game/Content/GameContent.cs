@@ -2,8 +2,12 @@ using Hushland.Game.Audio;
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Data;
+using Hushland.Game.Screens.Battle;
+using Hushland.Game.Screens.Daily;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Screens.Settings;
+using Hushland.Game.Screens.TopUp;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Content;
@@ -26,11 +30,17 @@ public static class GameContent
         EffectTemplates.Register(engine.Resources);
         LookTemplates.Register(engine.Resources);
         PlayerTemplate.Register(engine.Resources);
+        MonsterPlayerTemplate.Register(engine.Resources);
         FriendTemplate.Register(engine.Resources);
         BossTemplates.Register(engine.Resources);
         LumLayerContent.Register(engine);
         HomeScreens.Register(engine, LookTemplates.Keys(engine.Resources));
         RoundScreens.Register(engine);
+        SettingScreens.Register(engine);
+        DailyScreens.Register(engine);
+        TopUpScreens.Register(engine);
+        BattleScreens.Register(engine);
+        BattleScenes.RegisterAll(engine, () => BattleLevelSetup.Hooks(engine, autoplay: autoplay));
         return LevelScenes.RegisterAll(engine, () => RoundLevelSetup.Hooks(engine, autoplay: autoplay));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Screens.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -12,6 +13,8 @@ public static class LumLayerContent
     public static readonly Color TitleColor = RoundArt.Ink;
     public static readonly Color InfoColor = RoundArt.InkSoft;
     public static readonly Color DimColor = new(0f, 0f, 0f, 0.6f);
+
+    private static readonly LocalText PopupCancel = LocalText.Of("popup.cancel");
 
     /// <summary>Registers both templates; the popup opens and closes as <paramref name="popupAnimation"/> says.</summary>
     public static void Register(Engine engine, LumLayer.AnimType popupAnimation = LumLayer.AnimType.Popup)
@@ -35,7 +38,7 @@ public static class LumLayerContent
         row.GameObject.AddComponent<HorizontalRow>();
         popup.gButtonGroup = row.GameObject;
 
-        popup.btActionCancel = RoundArt.PillButton(row, "BtActionCancel", "UI/button_grey", "取消", 44f).Place(0f, 0f, 320f, 110f);
+        popup.btActionCancel = RoundArt.PillButton(row, "BtActionCancel", "UI/button_grey", PopupCancel, 44f).Place(0f, 0f, 320f, 110f);
         popup.txtBtCancel = popup.btActionCancel.GetComponentInChildren<Label>(includeInactive: true);
         popup.btOk = RoundArt.PillButton(row, "BtOk", "UI/button_green", UIPopup.DefaultOk, 44f).Place(0f, 0f, 320f, 110f);
         popup.txtBtOk = popup.btOk.GetComponentInChildren<Label>(includeInactive: true);
@@ -66,10 +69,10 @@ public static class LumLayerContent
     {
         UIBuilder.Image(content, "Dim", DimColor).Stretch();
         var panel = Panel(content, 860f, 480f);
-        var title = UIBuilder.Label(panel, "Title", "网络连接已断开", 56f, TitleColor).Place(UIAnchor.Top, new Vector2(0f, -50f), new Vector2(760f, 80f));
+        var title = TextUI.Label(panel, "Title", LocalText.Of("connection.title"), 56f, TitleColor).Place(UIAnchor.Top, new Vector2(0f, -50f), new Vector2(760f, 80f));
         title.Bold = true;
-        UIBuilder.Label(panel, "Info", "请检查网络连接后重试。", 40f, InfoColor).Place(0f, 10f, 760f, 160f);
-        var retry = RoundArt.PillButton(panel, "BtRetry", "UI/button_green", "重试", 44f)
+        TextUI.Label(panel, "Info", LocalText.Of("connection.info"), 40f, InfoColor).Place(0f, 10f, 760f, 160f);
+        var retry = RoundArt.PillButton(panel, "BtRetry", "UI/button_green", LocalText.Of("connection.retry"), 44f)
             .Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(320f, 110f));
         retry.OnClick.AddListener(layer.ClickSoundBtn);
     }

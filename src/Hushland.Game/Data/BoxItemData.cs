@@ -20,7 +20,7 @@ public sealed class BoxItemData : Behaviour
         {
             Log.Error("SKINBOXDATA: the box catalogue is missing; the store has no boxes");
         }
-        var stored = StoredDocument.Read<UserSkinBoxData>(Engine, SaveKeys.SKINBOXDATA, d => d.Fault());
+        var stored = StoredDocument.Read<UserSkinBoxData>(Engine, SaveKeys.SKINBOXDATA, d => d.Fault(), (d, repair) => d.Repair(repair, catalogue));
         if (stored is null)
         {
             userSkinBoxData = UserSkinBoxData.CreateFrom(catalogue);
@@ -81,7 +81,7 @@ public sealed class BoxItemData : Behaviour
             SaveSkinBoxData();
             return false;
         }
-        own.current++;
+        own.current = Saturating.Add(own.current, 1);
         var unlocked = own.current >= own.BoxObject.value;
         if (unlocked)
         {

@@ -12,7 +12,10 @@ internal static class Catalogue<T> where T : class
 {
     private static readonly ConditionalWeakTable<Engine, T> Loaded = new();
 
-    /// <summary>The catalogue at <paramref name="path"/>, or null (the registry has logged why) when it is missing or malformed.</summary>
+    /// <summary>
+    /// The catalogue at <paramref name="path"/>, or null (the registry has logged why) when it is missing
+    /// or malformed. Entries with a hole have been skipped by the registry, each with a warning.
+    /// </summary>
     public static T? Get(Engine engine, string path, Action<T>? prepare = null)
     {
         if (Loaded.TryGetValue(engine, out var cached))

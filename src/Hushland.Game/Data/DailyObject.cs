@@ -5,6 +5,9 @@ public sealed class DailyObject
 {
     public const int Days = 7;
 
+    /// <summary>How far ahead of the clock a stored time may lie.</summary>
+    public const long MaxAheadSeconds = 86400;
+
     /// <summary>Index (0 to 6) of the latest day reached in the current cycle.</summary>
     public int receiveDay;
 
@@ -31,6 +34,25 @@ public sealed class DailyObject
         receiveDay = 0;
         StatusList = Enumerable.Repeat(false, Days).ToList();
         StatusList[0] = true;
+    }
+
+    /// <summary>
+    /// A stored time more than a day ahead of the clock came from a clock set far forward: counting
+    /// from it would hold the calendar still until that date (for decades, perhaps), so it counts from
+    /// now instead. Up to a day ahead is kept, as a clock set back a little must not bring a day early.
+    /// </summary>
+    internal void Repair(SaveRepair repair, long now)
+    {
+        if (previousTime > now + MaxAheadSeconds)
+        {
+            repair.Note($"previousTime {previousTime} lies {(previousTime - now) / 86400} day(s) ahead of the clock → {now}");
+            previousTime = now;
+        }
+        if (firstTime > now + MaxAheadSeconds)
+        {
+            repair.Note($"firstTime {firstTime} lies ahead of the clock → {now}");
+            firstTime = now;
+        }
     }
 
     /// <summary>What makes a parsed document unusable, or null when it is sound.</summary>

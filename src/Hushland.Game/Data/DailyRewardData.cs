@@ -27,7 +27,7 @@ public sealed class DailyRewardData : Behaviour
     public void LoadDailyData()
     {
         var now = Engine.UnixTimeSeconds;
-        var stored = StoredDocument.Read<DailyObject>(Engine, SaveKeys.DAILYDATA, d => d.Fault());
+        var stored = StoredDocument.Read<DailyObject>(Engine, SaveKeys.DAILYDATA, d => d.Fault(), (d, repair) => d.Repair(repair, now));
         if (stored is not null)
         {
             dailyObject = stored;

@@ -2,8 +2,11 @@ using Hushland.Game.Shared;
 
 namespace Hushland.Game.Data;
 
-/// <summary>The player's progress, stored as one document under "GAMEDATA".</summary>
-public sealed class SGameData
+/// <summary>
+/// The player's progress, stored as one document under "GAMEDATA". Impossible values in a stored
+/// document are repaired as it loads (SGameData.Repair.cs).
+/// </summary>
+public sealed partial class SGameData
 {
     public string name = string.Empty;
     public int coin;
@@ -82,16 +85,18 @@ public sealed class SGameData
         return added.Count;
     }
 
+    /// <summary>Adds coins (takes them for a negative amount), stopping at the largest count instead of wrapping.</summary>
+    public void AddCoin(int amount) => coin = Saturating.Add(coin, amount);
+
+    /// <summary>Adds rubies (takes them for a negative amount), stopping at the largest count instead of wrapping.</summary>
+    public void AddRuby(int amount) => ruby = Saturating.Add(ruby, amount);
+
     /// <summary>The first record of level <paramref name="lv"/>, or null.</summary>
     public LevelObject? FindLevel(int lv) => Array.Find(SurviveLevels, r => r.level == lv);
 
     /// <summary>What makes a parsed document unusable, or null when it is sound.</summary>
     internal string? Fault()
     {
-        if (level == 0)
-        {
-            return "level is 0";
-        }
         if (name is null || BoxKey is null || currentSkin?.SkinObject is null)
         {
             return "a record field is null";

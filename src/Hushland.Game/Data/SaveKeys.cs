@@ -6,11 +6,20 @@ public static class SaveKeys
     /// <summary>The progress document (<see cref="SGameData"/>).</summary>
     public const string GAMEDATA = "GAMEDATA";
 
-    /// <summary>Integer: Unix seconds of the last departure from the application, or of the last save.</summary>
+    /// <summary>
+    /// Integer: Unix seconds of the last departure from the application, or of the last save, cut to
+    /// 32 bits as older readers expect (so it wraps round in 2038).
+    /// </summary>
     public const string LastTime = "LastTime";
+
+    /// <summary>Integer: the same moment as <see cref="LastTime"/>, in full 64 bits.</summary>
+    public const string LastTime64 = "LastTime64";
 
     /// <summary>The settings document (<see cref="SettingData"/>).</summary>
     public const string SETTINGDATA = "SETTINGDATA";
+
+    /// <summary>The desktop's own settings beside the switches (<see cref="DesktopSettingData"/>).</summary>
+    public const string DESKTOPSETTING = "DESKTOPSETTING";
 
     /// <summary>The skin ownership document (<see cref="UserSkinData"/>).</summary>
     public const string SKINDATA = "SKINDATA";
@@ -20,6 +29,9 @@ public static class SaveKeys
 
     /// <summary>The daily reward document (<see cref="DailyObject"/>).</summary>
     public const string DAILYDATA = "DAILYDATA";
+
+    /// <summary>The battle mode's records (<see cref="BattleRecords"/>).</summary>
+    public const string BATTLEDATA = "BATTLEDATA";
 
     /// <summary>Text "HasKey", set on the first start so that the daily screen waits for the second.</summary>
     public const string UIREWARD = "UIREWARD";
@@ -32,4 +44,10 @@ public static class SaveKeys
 
     /// <summary>Integer: flag of the review prompt.</summary>
     public const string isCanShow = "isCanShow";
+
+    /// <summary>
+    /// The key of a document's last good copy, written in the same transaction as the document, so a
+    /// document damaged afterwards (by a disk, a tool, a hand) can be restored.
+    /// </summary>
+    public static string LastGood(string key) => key + ".lastgood";
 }

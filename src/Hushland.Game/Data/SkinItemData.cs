@@ -20,7 +20,7 @@ public sealed class SkinItemData : Behaviour
         {
             Log.Error("SKINDATA: the skin catalogue is missing; the store has no skins");
         }
-        var stored = StoredDocument.Read<UserSkinData>(Engine, SaveKeys.SKINDATA, d => d.Fault());
+        var stored = StoredDocument.Read<UserSkinData>(Engine, SaveKeys.SKINDATA, d => d.Fault(), (d, repair) => d.Repair(repair));
         if (stored is null)
         {
             userSkinData = UserSkinData.CreateFrom(catalogue);
@@ -82,7 +82,7 @@ public sealed class SkinItemData : Behaviour
             SaveSkinData();
             return false;
         }
-        own.current++;
+        own.current = Saturating.Add(own.current, 1);
         var unlocked = own.current >= own.SkinObject.value;
         if (unlocked)
         {

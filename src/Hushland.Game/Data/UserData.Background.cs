@@ -32,7 +32,7 @@ public sealed partial class UserData
         {
             return;
         }
-        AddTimeAway(Engine.UnixTimeSeconds);
+        AddTimeAway(_clock.Now(Engine));
     }
 
     protected override void OnApplicationFocus(bool focused)
@@ -104,7 +104,8 @@ public sealed partial class UserData
         {
             return;
         }
-        // A clock set backwards must not take time off the cooldown.
+        // A clock set backwards must not take time off the cooldown (and the save clock never reads
+        // earlier than the last stamp, so a stamp made at a false time cannot add any either).
         GameData.TIME_SPIN_CURRENT += Math.Max(0, now - lastTime);
     }
 }

@@ -30,9 +30,9 @@ public sealed partial class UserData
         {
             if (record.survive == 0)
             {
-                GameData.level++;
+                GameData.level = Saturating.Add(GameData.level, 1);
             }
-            record.survive++;
+            record.survive = Saturating.Add(record.survive, 1);
         }
         SaveLocalData();
     }
@@ -43,7 +43,7 @@ public sealed partial class UserData
         var record = GameData.FindLevel(lEVEL);
         if (record is not null)
         {
-            record.die++;
+            record.die = Saturating.Add(record.die, 1);
         }
         SaveLocalData();
     }
@@ -54,9 +54,10 @@ public sealed partial class UserData
         SaveLocalData();
     }
 
+    /// <summary>Stores the player's name as <see cref="PlayerName.Clean"/> allows it, and saves.</summary>
     public void SaveNameUser(string str)
     {
-        GameData.name = str;
+        GameData.name = PlayerName.Clean(str);
         SaveLocalData();
     }
 }

@@ -18,6 +18,8 @@ public sealed partial class UserData : Behaviour
     /// <summary>Unix seconds of the last departure from the application, or of the last save.</summary>
     public long lastTime;
 
+    private readonly SaveClock _clock = new();
+
     public static UserData? Instance { get; private set; }
 
     public bool IsLoaded { get; private set; }
@@ -32,29 +34,40 @@ public sealed partial class UserData : Behaviour
             Log.Warning("SaveLocalData before the save game was loaded; nothing written");
             return;
         }
-        StoredDocument.Write(Engine, SaveKeys.GAMEDATA, GameData);
         // The stored cooldown is exact as of this write, so the time away is counted from here: counting
-        // from an older departure would add the time between that departure and this write twice.
-        StoreLastTime(Engine.UnixTimeSeconds);
+        // from an older departure would add the time between that departure and this write twice. The
+        // document and its stamp go together, so a crash between them cannot count time twice either.
+        var now = _clock.Now(Engine);
+        Engine.Storage.WriteTogether(() =>
+        {
+            StoredDocument.Write(Engine, SaveKeys.GAMEDATA, GameData);
+            StoreLastTime(now);
+        });
     }
 
     /// <summary>
     /// The loading routine: reads the stored record (or makes a new one), brings it up to date with
-    /// the catalogue and the time spent away, saves it and opens the home scene.
+    /// the catalogue and the time spent away, saves it and opens the home scene. Impossible values are
+    /// repaired, and a damaged record is replaced by its last good copy when there is one.
     /// </summary>
     public IEnumerator LoadLocalData()
     {
-        var now = Engine.UnixTimeSeconds;
+        var stamp = _clock.Load(Engine);
+        var now = _clock.Now(Engine);
         var levels = InitData.Instance(Engine);
-        var record = StoredDocument.Read<SGameData>(Engine, SaveKeys.GAMEDATA, d => d.Fault());
+        var skins = SkinInitData.Instance(Engine);
+        // The skin store of this run (it loads on the same kept object, before this routine starts).
+        var owned = SkinItemData.Instance is { } skinStore && skinStore.Engine == Engine ? skinStore.userSkinData : null;
+        var record = StoredDocument.Read<SGameData>(Engine, SaveKeys.GAMEDATA, d => d.Fault(), (d, repair) => d.Repair(repair, levels, skins, owned));
         if (record is null)
         {
-            record = NewRecord(levels);
-            StoreLastTime(now);
+            record = NewRecord(levels, skins);
+            lastTime = now;
         }
         else
         {
-            lastTime = Engine.Storage.GetInt(SaveKeys.LastTime, 0);
+            // Without a stamp the time away is unknown, and unknown time is not counted.
+            lastTime = stamp ?? now;
             var added = record.MergeLevels(levels);
             if (added > 0)
             {
@@ -91,9 +104,8 @@ public sealed partial class UserData : Behaviour
         }
     }
 
-    private SGameData NewRecord(InitData? levels)
+    private SGameData NewRecord(InitData? levels, SkinInitData? skins)
     {
-        var skins = SkinInitData.Instance(Engine);
         if (levels?.FindWorld(1) is null)
         {
             Log.Error("GAMEDATA: the level catalogue has no world 1; the new save has no levels yet");
@@ -109,8 +121,7 @@ public sealed partial class UserData : Behaviour
 
     private void StoreLastTime(long now)
     {
-        // The stored format is a 32-bit integer.
-        lastTime = (int)now;
-        Engine.Storage.SetInt(SaveKeys.LastTime, (int)now);
+        lastTime = now;
+        SaveClock.Store(Engine, now);
     }
 }

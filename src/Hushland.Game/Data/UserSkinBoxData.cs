@@ -39,6 +39,32 @@ public sealed class UserSkinBoxData
         return added;
     }
 
+    /// <summary>
+    /// Drops second records of a box, brings negative view counts to 0, and hides the player in the
+    /// catalogue's default box when the stored one is unknown or not owned.
+    /// </summary>
+    internal void Repair(SaveRepair repair, SkinBoxInitData? catalogue)
+    {
+        var duplicates = OwnedRecords.DropRepeats(boxItems, b => b.BoxObject.name);
+        if (duplicates > 0)
+        {
+            repair.Note($"{duplicates} second record(s) of a box dropped");
+        }
+        foreach (var box in boxItems)
+        {
+            box.current = repair.Clamp(box.current, 0, int.MaxValue, $"current of box '{box.BoxObject.name}'");
+        }
+        var key = currentBox.BoxObject.name;
+        var known = catalogue is null || catalogue.BoxItems.Exists(b => string.Equals(b.BoxObject.name, key, StringComparison.Ordinal));
+        var owned = boxItems.Exists(b => b.IsOpen && string.Equals(b.BoxObject.name, key, StringComparison.Ordinal));
+        if ((known && owned) || catalogue?.FindDefault() is not { } fallback)
+        {
+            return;
+        }
+        repair.Note($"currentBox '{Platform.Storage.DataFolder.Shorten(key ?? string.Empty, 40)}' {(known ? "is not owned" : "is not in the catalogue")} → '{fallback.BoxObject.name}'");
+        currentBox = StoredDocument.Copy(fallback);
+    }
+
     /// <summary>What makes a parsed document unusable, or null when it is sound.</summary>
     internal string? Fault()
     {

@@ -37,6 +37,20 @@ public sealed class UserSkinData
         return added;
     }
 
+    /// <summary>Drops second records of a skin (lookups take the first) and brings negative view counts to 0.</summary>
+    internal void Repair(SaveRepair repair)
+    {
+        var duplicates = OwnedRecords.DropRepeats(skinItems, s => s.SkinObject.name);
+        if (duplicates > 0)
+        {
+            repair.Note($"{duplicates} second record(s) of a skin dropped");
+        }
+        foreach (var skin in skinItems)
+        {
+            skin.current = repair.Clamp(skin.current, 0, int.MaxValue, $"current of skin '{skin.SkinObject.name}'");
+        }
+    }
+
     /// <summary>What makes a parsed document unusable, or null when it is sound.</summary>
     internal string? Fault()
     {

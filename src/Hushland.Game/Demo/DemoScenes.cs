@@ -13,5 +13,6 @@ public static class DemoScenes
     {
         UIDemo.Register(engine);
         RoundScreensDemo.Register(engine);
+        KitDemo.Register(engine);
     }
 }

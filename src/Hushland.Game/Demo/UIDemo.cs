@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Content;
+using Hushland.Game.Screens.Home;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -16,8 +18,8 @@ public static class UIDemo
     public const string SceneName = "UIDemo";
     public const string HomeLayer = "UIDemoHome";
     public const string SlideLayer = "UIDemoSlide";
-    public const string PopupTitle = "提示";
-    public const string PopupMessage = "欢迎来到 Hushland！\n这是滑入界面上的弹窗。";
+    public static readonly LocalText PopupTitle = LocalText.Of("popup.notice");
+    public static readonly LocalText PopupMessage = LocalText.Of("demo.popup");
 
     private static readonly Color Background = Color.FromRgba32(0x16202EFF);
     private static readonly Color SlideColor = Color.FromRgba32(0x2E4468F0);
@@ -46,7 +48,7 @@ public static class UIDemo
     private static void BuildHome(LumLayer layer, RectTransform content)
     {
         UIBuilder.Image(content, "Background", Background).Stretch();
-        var title = UIBuilder.Label(content, "Title", "Hushland 界面演示", 72f, Color.White)
+        var title = TextUI.Label(content, "Title", LocalText.Of("demo.title"), 72f, Color.White)
             .Place(UIAnchor.Top, new Vector2(0f, -40f), new Vector2(1400f, 110f));
         title.Bold = true;
 
@@ -70,14 +72,14 @@ public static class UIDemo
     private static void BuildSlide(LumLayer layer, RectTransform content)
     {
         var panel = UIBuilder.Image(content, "Panel", SlideColor).Stretch(440f, 120f, 160f, 200f); // the stick stays in view on the left
-        UIBuilder.Label(panel, "Heading", "<b>关卡选择</b>", 60f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -30f), new Vector2(1000f, 90f));
-        UIBuilder.Label(panel, "Wallet", "<color=#FFD700>金币</color> 1200    <color=#FF6B6B>红宝石</color> 35", 44f, Color.White)
+        TextUI.Label(panel, "Heading", LocalText.Of("demo.heading"), 60f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -30f), new Vector2(1000f, 90f));
+        TextUI.Label(panel, "Wallet", LocalText.Of("demo.wallet").With(1200, 35), 44f, Color.White)
             .Place(UIAnchor.Top, new Vector2(0f, -140f), new Vector2(1000f, 70f));
-        UIBuilder.InputField(panel, "Name", "输入名字", 40f, new Color(1f, 1f, 1f, 0.9f), Color.Black)
+        TextUI.InputField(panel, "Name", LocalText.Of("demo.name"), 40f, new Color(1f, 1f, 1f, 0.9f), Color.Black)
             .Place(0f, 40f, 700f, 90f).CharacterLimit = 12;
-        var start = UIBuilder.Button(panel, "Start", "开始游戏", 48f, ConfirmColor, Color.White).Place(UIAnchor.Bottom, new Vector2(200f, 60f), new Vector2(340f, 110f));
-        start.OnClick.AddListener(() => UIPopup.OpenPopup("即将来临", " 我们正在更新!", true));
-        var back = UIBuilder.Button(panel, "Back", "返回", 48f, CancelColor, Color.White).Place(UIAnchor.Bottom, new Vector2(-200f, 60f), new Vector2(340f, 110f));
+        var start = TextUI.Button(panel, "Start", LocalText.Of("demo.start"), 48f, ConfirmColor, Color.White).Place(UIAnchor.Bottom, new Vector2(200f, 60f), new Vector2(340f, 110f));
+        start.OnClick.AddListener(() => UIPopup.OpenPopup(HomeLayers.ComingSoonTitle, HomeLayers.ComingSoonText, true));
+        var back = TextUI.Button(panel, "Back", LocalText.Of("demo.back"), 48f, CancelColor, Color.White).Place(UIAnchor.Bottom, new Vector2(-200f, 60f), new Vector2(340f, 110f));
         back.OnClick.AddListener(layer.Close);
     }
 }

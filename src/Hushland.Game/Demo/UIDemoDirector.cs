@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using LumSdk.UI;
 
@@ -22,5 +23,5 @@ public sealed class UIDemoDirector : Behaviour
     }
 
     private void OpenPopup() =>
-        UIPopup.OpenPopup(UIDemo.PopupTitle, UIDemo.PopupMessage, UIPopup.DefaultOk, "取消", _ => { }, true, null);
+        UIPopup.OpenPopup(UIDemo.PopupTitle, UIDemo.PopupMessage, UIPopup.DefaultOk, LocalText.Of("popup.cancel"), _ => { }, true, null);
 }

@@ -1,57 +1,55 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Monetisation;
 
-/// <summary>The sponsored break's card: a friendly in-house message, a countdown bar and a close button.</summary>
+/// <summary>
+/// The sponsored break's card: a friendly in-house message with one of the game's tips (a tip's lead-in
+/// has a line of its own, so the tip fits on one line), a countdown bar and a close button.
+/// </summary>
 internal static class SponsoredBreakView
 {
-    public const string Title = "赞助时间";
-    public const string CountdownFormat = "{0} 秒后领取奖励";
-    public const string CloseHint = "提前关闭将不会获得奖励";
+    public static readonly LocalText Title = LocalText.Of("break.title");
+    public static readonly LocalText CountdownFormat = LocalText.Of("break.countdown");
+    public static readonly LocalText InterstitialCountdownFormat = LocalText.Of("break.interstitialCountdown");
+    public static readonly LocalText CloseHint = LocalText.Of("break.closeHint");
+    public static readonly LocalText InterstitialCloseHint = LocalText.Of("break.interstitialCloseHint");
+    public static readonly LocalText Heading = LocalText.Of("break.heading");
     public const int SortingOrder = 3000;
 
     private static readonly Color Ink = Color.FromRgba32(0x3B2A1EFF);
     private static readonly Color Soft = Color.FromRgba32(0x7A6452FF);
 
-    /// <summary>Pictures and tips the card takes turns with, by placement. A tip's lead-in has a line of its
-    /// own, so the tip itself fits on one line.</summary>
-    private static readonly (string Picture, string Tip)[] Cards =
-    [
-        ("Avatar/skin1", "小贴士：\n躲进伪装里，怪物就会从你身边走过。"),
-        ("Avatar/skin4", "小贴士：\n队友送到终点的物品也算进任务。"),
-        ("Avatar/skin7", "小贴士：\n跟着箭头走，把物品送到终点区域。"),
-        ("Avatar/skin10", "小贴士：\n每赢四局，就能得到一个新皮肤！"),
-        ("Avatar/skin13", "小贴士：\n手电筒照不到的地方，也许藏着怪物。"),
-    ];
-
-    public static SponsoredBreak Build(GameObject root, int placement)
+    public static SponsoredBreak Build(GameObject root, int placement, bool interstitial)
     {
         var resources = root.Engine.Resources;
         var canvas = UIBuilder.AddCanvas(root, SortingOrder);
         canvas.ScaleWithScreenSize = true;
-        var dim = UIBuilder.Image(canvas, "Dim", new Color(0.02f, 0.03f, 0.08f, 0.82f)).Stretch();
+        // Dark enough that the screen under the break does not read through it.
+        var dim = UIBuilder.Image(canvas, "Dim", new Color(0.02f, 0.03f, 0.08f, 0.93f)).Stretch();
 
-        var card = UIBuilder.Image(dim, "Card", Color.White, resources.LoadSprite("UI/panel")).Place(0f, 20f, 1040f, 720f);
+        // Everything the break says is on its card: nothing of it lies over the buttons of the screen below.
+        var card = UIBuilder.Image(dim, "Card", Color.White, resources.LoadSprite("UI/panel")).Place(0f, 0f, 1040f, 800f);
         var ribbon = UIBuilder.Image(card, "Ribbon", Color.White, resources.LoadSprite("UI/button_orange"))
             .Place(UIAnchor.Top, new Vector2(0f, 50f), new Vector2(560f, 130f));
-        var title = UIBuilder.Label(ribbon, "Title", "<b>" + Title + "</b>", 60f, Color.White).Stretch(0f, 14f, 0f, 0f);
+        var title = TextUI.Label(ribbon, "Title", LocalText.Pattern("<b>{0}</b>", Title), 60f, Color.White).Stretch(0f, 14f, 0f, 0f);
         title.RaycastTarget = false;
 
-        var (picture, tip) = Cards[Math.Abs(placement) % Cards.Length];
+        var (picture, tip) = HouseTips.At(placement);
         var badge = UIBuilder.Image(card, "Badge", Color.White, resources.LoadSprite("UI/badge_circle")).Place(-300f, 40f, 300f, 300f);
         var face = UIBuilder.Image(badge, "Picture", Color.White, resources.LoadSprite(picture)).Place(0f, 0f, 250f, 250f);
         face.PreserveAspect = true;
-        UIBuilder.Label(card, "Heading", "<b>感谢你的支持！</b>", 52f, Ink, TextAnchor.MiddleLeft).Place(150f, 150f, 540f, 80f);
-        UIBuilder.Label(card, "Tip", tip, 40f, Soft, TextAnchor.UpperLeft).Place(150f, 10f, 540f, 180f);
+        TextUI.Label(card, "Heading", LocalText.Pattern("<b>{0}</b>", Heading), 52f, Ink, TextAnchor.MiddleLeft).Place(150f, 150f, 540f, 80f);
+        TextUI.Label(card, "Tip", LocalText.Pattern("{0}\n{1}", HouseTips.Lead, tip), 40f, Soft, TextAnchor.UpperLeft).Place(150f, 10f, 540f, 180f);
 
-        var back = UIBuilder.Image(card, "BarBack", Color.White, resources.LoadSprite("UI/bar_back")).Place(0f, -190f, 820f, 64f);
+        var back = UIBuilder.Image(card, "BarBack", Color.White, resources.LoadSprite("UI/bar_back")).Place(0f, -170f, 820f, 64f);
         var fill = UIBuilder.Image(back, "BarFill", Color.White, resources.LoadSprite("UI/bar_fill")).Stretch();
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var countdown = UIBuilder.Label(card, "Countdown", string.Empty, 40f, Ink).Place(0f, -265f, 820f, 60f);
+        var countdown = UIBuilder.Label(card, "Countdown", string.Empty, 40f, Ink).Place(0f, -240f, 820f, 60f);
 
         var close = UIBuilder.Button(card, "Close", string.Empty, 10f, Color.White, Color.White)
             .Place(UIAnchor.TopRight, new Vector2(30f, 30f), new Vector2(110f, 110f));
@@ -59,12 +57,13 @@ internal static class SponsoredBreakView
         {
             closeImage.Sprite = resources.LoadSprite("UI/close");
         }
-        UIBuilder.Label(dim, "CloseHint", CloseHint, 34f, new Color(1f, 1f, 1f, 0.75f)).Place(0f, -400f, 1000f, 60f);
+        var hint = TextUI.Label(card, "CloseHint", interstitial ? InterstitialCloseHint : CloseHint, 32f, Soft).Place(0f, -298f, 820f, 50f);
 
         var view = root.AddComponent<SponsoredBreak>();
         view.CountdownText = countdown;
         view.ProgressFill = fill;
         view.CloseButton = close;
+        view.CloseHintText = hint;
         close.OnClick.AddListener(view.CloseEarly);
         return view;
     }

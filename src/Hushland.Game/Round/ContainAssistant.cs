@@ -2,12 +2,16 @@ using System.Collections;
 using System.Numerics;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
+using LumSdk;
 
 namespace Hushland.Game.Round;
 
 /// <summary>
-/// Spawns effects and templates by name. Every spawn is a fresh copy with no parent; effects clean
-/// themselves up. A name that is not registered logs an error and spawns nothing.
+/// Spawns effects and templates by name, each at the top of the scene with no parent. Effects come
+/// from a pool per effect, since the same few play over and over in a round (a punch a second through
+/// a kill, confetti at every delivery): a played effect goes back to its pool and the next spawn of
+/// its name plays it again, so a round does not build and throw away the same trees. Other templates
+/// are fresh copies. A name that is not registered logs an error and spawns nothing.
 /// </summary>
 public sealed class ContainAssistant : Behaviour
 {
@@ -20,6 +24,8 @@ public sealed class ContainAssistant : Behaviour
     public Dictionary<string, Template> content = new(StringComparer.Ordinal);
     public GameObject? zObj;
 #pragma warning restore IDE1006
+
+    private readonly Dictionary<string, LumObjectPoolManager> _pools = new(StringComparer.Ordinal);
 
     public static ContainAssistant? Instance => s_instance.IsAlive() ? s_instance : null;
 
@@ -34,7 +40,24 @@ public sealed class ContainAssistant : Behaviour
                 Log.Error($"ContainAssistant: '{t.Name}' is registered twice; the first one is kept");
             }
         }
+        // The pools sit on a switched-off shelf: a copy is made there only when every copy is out, and
+        // wakes only once it is placed, so it plays (and draws its random numbers) exactly once per
+        // spawn, as a fresh copy did; a seeded round plays out the same with or without the pools.
+        var shelf = new GameObject("EffectPools", Transform);
+        shelf.SetActive(false);
+        foreach (var t in effects)
+        {
+            if (content[t.Name] == t && !_pools.ContainsKey(t.Name))
+            {
+                var pool = new GameObject("Pool " + t.Name, shelf.Transform).AddComponent<LumObjectPoolManager>();
+                pool.prefab = t;
+                _pools[t.Name] = pool;
+            }
+        }
     }
+
+    /// <summary>The pool of the effect named <paramref name="key"/>, or null when it is not an effect.</summary>
+    public LumObjectPoolManager? PoolOf(string key) => _pools.GetValueOrDefault(key);
 
     protected override void OnDestroy()
     {
@@ -97,8 +120,28 @@ public sealed class ContainAssistant : Behaviour
             Log.Error($"ContainAssistant: nothing is registered under '{key}'");
             return null;
         }
+        if (_pools.TryGetValue(key, out var pool) && pool.IsAlive())
+        {
+            return FromPool(pool, position ?? Vector3.Zero, rotation ?? 0f);
+        }
         return position is { } p
             ? Engine.Resources.Instantiate(template, p, rotation ?? 0f)
             : Engine.Resources.Instantiate(template);
+    }
+
+    /// <summary>A pooled effect, placed while switched off so that it starts playing where it is shown.</summary>
+    private static GameObject? FromPool(LumObjectPoolManager pool, Vector3 position, float rotation)
+    {
+        var o = pool.BorrowObject();
+        if (o is null)
+        {
+            return null;
+        }
+        o.SetActive(false);
+        o.Transform.SetParent(null, worldPositionStays: false);
+        o.Transform.Position = position;
+        o.Transform.Rotation = rotation;
+        o.SetActive(true);
+        return o;
     }
 }

@@ -1,9 +1,10 @@
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
+using LumSdk;
 
 namespace Hushland.Game.Round;
 
-/// <summary>Holds a sprite opaque for a while, then fades it out (and removes the object).</summary>
+/// <summary>Holds a sprite opaque for a while, then fades it out (and removes the object, or gives a pooled one back).</summary>
 public sealed class Fade : Behaviour
 {
 #pragma warning disable IDE1006
@@ -34,6 +35,11 @@ public sealed class Fade : Behaviour
         sprite.Alpha = Math.Clamp(sprite.Alpha - speed * Time.DeltaTime, 0f, 1f);
         if (sprite.Alpha <= 0f && destroy)
         {
+            if (GetComponent<LumObjectPoolItem>() is { } pooled)
+            {
+                pooled.ReturnToPool();
+                return;
+            }
             Destroy(GameObject);
         }
     }

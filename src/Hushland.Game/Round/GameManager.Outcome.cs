@@ -31,6 +31,7 @@ public sealed partial class GameManager
         CloseSettings();
         uiPlay?.OnTimeUp();
         friendManager?.Stop();
+        MarkEnded();
         StaticData.IsPlay = false;
         Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
@@ -49,6 +50,7 @@ public sealed partial class GameManager
         uiPlay?.OnTimeUp();
         Events.Post(this, GameEvents.TurnOnLose);
         Events.Post(this, GameEvents.OnFinish);
+        MarkEnded();
         StaticData.IsPlay = false;
         Conclude(RoundOutcome.Timeout);
         yield return new WaitForSeconds(2f);
@@ -76,6 +78,7 @@ public sealed partial class GameManager
         player?.TurnOnLose();
         friendManager?.Stop();
         Events.Post(this, GameEvents.OnFinish);
+        MarkEnded();
         StaticData.IsPlay = false;
         yield return new WaitForSeconds(2f);
         ShowTimeoutPopup();
@@ -97,11 +100,13 @@ public sealed partial class GameManager
             return;
         }
         Conclude(RoundOutcome.Death);
+        Vibration.Vibrate(Engine, Vibration.CaughtStrength, Vibration.CaughtSeconds);
         CloseSettings();
         uiPlay?.ClearUser();
         uiPlay?.OnEndGame();
         StopTimers();
         StartCoroutine(process_lose());
+        MarkEnded();
         StaticData.IsPlay = false;
     }
 
@@ -112,12 +117,15 @@ public sealed partial class GameManager
         {
             return;
         }
+        // A lose ends the round as a death does; without its outcome a watcher would wait for one that never comes.
+        Conclude(RoundOutcome.Death);
         CloseSettings();
         player?.PlayLoseEmotion();
         friendManager?.PlayEmotionLose();
         uiPlay?.OnEndGame();
         StopTimers();
         StartCoroutine(process_lose());
+        MarkEnded();
         StaticData.IsPlay = false;
     }
 
@@ -174,6 +182,7 @@ public sealed partial class GameManager
         friendManager?.PlayEmotionWin();
         player?.PlayWinEmotion();
         AudioManager.instance?.Play("StateWin");
+        MarkEnded();
         StaticData.IsPlay = false;
         StopAllCoroutines();
         UserData.Instance?.UpdateLevelWin(StaticData.LEVEL);
@@ -190,19 +199,6 @@ public sealed partial class GameManager
         Invoke(ShowUIWin, 6f);
     }
 
-    /// <summary>Stops the clock and the monsters; the round is not live until <see cref="OnResumeGame"/>.</summary>
-    public void OnPauseGame()
-    {
-        StopCoroutine(nameof(SessionGame));
-        StopCoroutine(nameof(ReviveSession));
-        uiPlay?.StopTimeCountdown();
-        friendManager?.Stop();
-        StaticData.IsPlay = false;
-        Events.Post(this, GameEvents.OnFinish);
-    }
-
-    public void OnResumeGame() => Revive();
-
     private void StopTimers()
     {
         StopCoroutine(nameof(SessionGame));
@@ -216,19 +212,6 @@ public sealed partial class GameManager
         {
             popup.Init();
         }
-    }
-
-    /// <summary>
-    /// The monster whose face a time-out loss shows: the level's first monster from level 5 on (the
-    /// earlier levels each have their own kind in the fixed list), or null when the level has none.
-    /// </summary>
-    public string? TimeoutScareKind()
-    {
-        if (StaticData.LEVEL <= StaticData.ENEMY_ARR.Length)
-        {
-            return StaticData.ENEMY_ARR[Math.Max(0, StaticData.LEVEL - 1)];
-        }
-        return FirstBossKind;
     }
 
     private static void CloseSettings() => LumLayerController.Instance?.GetLayer("UISetting")?.Close();

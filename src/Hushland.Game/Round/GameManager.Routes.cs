@@ -55,22 +55,44 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Friends' destinations: every box still in play, in child order (the last popped first).</summary>
-    public void GenerateDesAlly()
+    /// <summary>
+    /// Friends' destinations: every box still in play whose kind is still needed, in child order (the
+    /// last popped first). A box whose item was taken is gone from the floor (its object is inactive)
+    /// until it drops back with a fallen carrier, and a kind whose count is met is worth nothing more:
+    /// sending a friend to either would waste its walk.
+    /// </summary>
+    public void GenerateDesAlly() => RoundBoxes.Destinations(BoxPointGroup, AllyPointsStack, StillNeeded);
+
+    Vector2 IFriendRound.WinPosition => Win_Pos;
+
+    /// <summary>
+    /// The box in play of a kind still needed that is nearest <paramref name="from"/> in a straight line,
+    /// or null when none is left on the floor.
+    /// </summary>
+    public Vector2? NearestNeededBox(Vector2 from)
     {
-        AllyPointsStack.Clear();
+        Vector2? nearest = null;
+        var best = float.MaxValue;
         if (BoxPointGroup is null)
         {
-            return;
+            return null;
         }
         for (var i = 0; i < BoxPointGroup.ChildCount; i++)
         {
             var child = BoxPointGroup.GetChild(i);
-            if (child.GameObject.GetComponent<BoxScript>() is { IsAlive: true })
+            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !StillNeeded(box.type))
             {
-                AllyPointsStack.Push(Flat(child.Position));
+                continue;
+            }
+            var p = Flat(child.Position);
+            var d = Vector2.DistanceSquared(p, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = p;
             }
         }
+        return nearest;
     }
 
     /// <summary>A fresh copy of the friends' waypoints.</summary>
@@ -79,11 +101,7 @@ public sealed partial class GameManager
     /// <summary>A fresh copy of the friends' waypoints, with the next box to fetch and the way home.</summary>
     public List<Vector2> GetAllyWaypoints(Platform.Core.Transform friend, out Vector2 boxPosition, out Vector2 centerPosition)
     {
-        if (AllyPointsStack.Count == 0)
-        {
-            GenerateDesAlly();
-        }
-        boxPosition = AllyPointsStack.Count > 0 ? AllyPointsStack.Pop() : Vector2.Zero;
+        boxPosition = RoundBoxes.Next(AllyPointsStack, GenerateDesAlly);
         centerPosition = StartupTransform is null ? Vector2.Zero : Flat(StartupTransform.Position);
         return new List<Vector2>(AllyWaypoints);
     }

@@ -18,7 +18,7 @@ namespace Hushland.Game.Round;
 /// freshly loaded scene is awake before any Start runs, and the controller posts the event from its
 /// Start, so no monster can miss it.
 /// </remarks>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, IFriendRound, IPausableRound
 {
     public const string EffectConfetti = "Confetti Cannon Ribbon - Heart";
     public const string EffectAim = "2D_Aim_01";
@@ -70,9 +70,6 @@ public sealed partial class GameManager : Behaviour
     /// </summary>
     public Action<GameObject>? PlayerSpawned { get; set; }
 
-    /// <summary>The kind of the level's first monster as authored, or null when it has none.</summary>
-    public string? FirstBossKind { get; set; }
-
     private float _enteredAt = -1f;
 
     private void Conclude(RoundOutcome outcome)
@@ -90,6 +87,7 @@ public sealed partial class GameManager : Behaviour
     protected override void Awake()
     {
         s_instance = this;
+        CurrentRound.Enter(this);
         cCamera = Engine.Rendering.MainCamera;
         BossWaypoints = ChildPositions(BossPointGroup);
         BossListPos = new List<Vector2>(BossWaypoints);
@@ -108,19 +106,19 @@ public sealed partial class GameManager : Behaviour
         var catalogue = InitData.Instance(Engine);
         levelData = catalogue?.GetLevelData(StaticData.LEVEL, 1) ?? levelData;
         StaticData.TIME_MAX = levelData.timeout;
-        StatusMissions = levelData.Items.Select(i => new ItemObject { typeMission = i.typeMission, missionNumber = 0, missionMax = 0 }).ToList();
+        StatusMissions = RoundMissions.Start(levelData.Items);
         BeginGame();
         Invoke(ReadyGame, 0.1f);
     }
 
     protected override void OnDestroy()
     {
+        ReleasePause();
         if (s_instance == this)
         {
             s_instance = null;
-            StaticData.IsPlay = false;
-            StaticData.ISREADY = false;
         }
+        CurrentRound.Leave(this);
     }
 
     private void ReadyGame() => friendManager?.NotifyMakeNoise();
@@ -210,8 +208,14 @@ public sealed partial class GameManager : Behaviour
         Events.Post(this, GameEvents.BossStartGame);
     }
 
-    /// <summary>The HUD's hide button.</summary>
-    public void Hideplayer() => player?.HideAndSneek();
+    /// <summary>The HUD's hide button (and the space bar): only while the round is in play, never behind a pause.</summary>
+    public void Hideplayer()
+    {
+        if (StaticData.IsPlay)
+        {
+            player?.HideAndSneek();
+        }
+    }
 
     /// <summary>Result screens and the time-out popup ask the HUD to close.</summary>
     public void CloseGame() => uiPlay?.OnClose();
@@ -224,7 +228,7 @@ public sealed partial class GameManager : Behaviour
     public static List<CFriendObj> ConvertFriendList(List<FriendObj> list) =>
         list.Select((f, i) => new CFriendObj { id = i, skinId = f.skinId, number = 0 }).ToList();
 
-    private static Vector2[] ChildPositions(Transform? group)
+    internal static Vector2[] ChildPositions(Transform? group)
     {
         if (group is null)
         {

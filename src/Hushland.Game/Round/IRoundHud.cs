@@ -1,10 +1,11 @@
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Round;
 
 /// <summary>What the round controller asks of the in-round HUD layer.</summary>
-public interface IRoundHud
+public interface IRoundHud : IRoundClock
 {
     /// <summary>The on-screen stick the player steers with.</summary>
     Joystick? joystick { get; }
@@ -29,7 +30,8 @@ public interface IRoundHud
 
     void UIReviveGame(float seconds);
 
-    void StopTimeCountdown();
-
     void OnClose();
+
+    /// <summary>Shows a line of the first round's guide; null puts it away.</summary>
+    void ShowGuide(LocalText? text);
 }

@@ -2,10 +2,11 @@ using System.Collections;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.Timing;
+using LumSdk;
 
 namespace Hushland.Game.Round;
 
-/// <summary>On effect templates: draws its particles on top and removes the effect after six seconds.</summary>
+/// <summary>On effect templates: draws its particles on top and removes the effect (or gives a pooled one back) six seconds after it starts playing.</summary>
 public sealed class ParticleEffect : Behaviour
 {
 #pragma warning disable IDE1006
@@ -22,6 +23,11 @@ public sealed class ParticleEffect : Behaviour
         {
             ps.SortingOrder = sortingOrder;
         }
+    }
+
+    // Every time it is switched on: a pooled effect plays again from here.
+    protected override void OnEnable()
+    {
         if (killAfterLifetime)
         {
             StartCoroutine(Kill());
@@ -31,6 +37,11 @@ public sealed class ParticleEffect : Behaviour
     private IEnumerator Kill()
     {
         yield return new WaitForSeconds(6f);
+        if (GetComponent<LumObjectPoolItem>() is { } pooled)
+        {
+            pooled.ReturnToPool();
+            yield break;
+        }
         Destroy(GameObject);
     }
 }

@@ -31,6 +31,9 @@ public static class GameEvents
     /// <summary>The settings screen closed: characters show the player's name again.</summary>
     public const string ChangeName = "ChangeName";
 
+    /// <summary>The player put on another skin: the home screen's figure and its name follow.</summary>
+    public const string ChangeSkin = "ChangeSkin";
+
     /// <summary>A screen changed the coin balance of the save game.</summary>
     public const string UpdateCoin = "UpdateCoin";
 
@@ -39,4 +42,7 @@ public static class GameEvents
 
     /// <summary>A purchase went through: banners and the ad-sized layouts go.</summary>
     public const string HideBanner = "HideBanner";
+
+    /// <summary>A page of tiles came into view (the level list turned a page): its tiles pop in again.</summary>
+    public const string LoadItems = "LoadItems";
 }

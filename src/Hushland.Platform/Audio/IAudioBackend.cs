@@ -18,4 +18,7 @@ public interface IAudioBackend
 
     /// <summary>The source's volume, pitch, loop or mute changed while playing.</summary>
     void Refresh(AudioSource source);
+
+    /// <summary>Every sound, playing or to come, plays at this share of its volume (0..1).</summary>
+    void SetMasterVolume(float volume);
 }

@@ -35,4 +35,9 @@ public sealed class SilentAudioBackend(Func<double> clock) : IAudioBackend
     public void Refresh(AudioSource source)
     {
     }
+
+    /// <summary>The master volume last set, for tests.</summary>
+    public float MasterVolume { get; private set; } = 1f;
+
+    public void SetMasterVolume(float volume) => MasterVolume = volume;
 }

@@ -89,6 +89,9 @@ public sealed class Engine : IDisposable
     /// <summary>Keys and movement of this frame, written by the host.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>Full screen or windowed; the host applies changes to its window.</summary>
+    public WindowMode Window { get; } = new();
+
     /// <summary>Everything active that the renderer draws.</summary>
     public RenderRegistry Rendering { get; }
 
@@ -99,6 +102,14 @@ public sealed class Engine : IDisposable
     public KeyValueStore Storage => _storage ??= _options.InMemoryStorage
         ? KeyValueStore.InMemory()
         : KeyValueStore.OpenDefault(_options.DataDirectory, Log.Warning);
+
+    /// <summary>
+    /// The player's data folder, where the save store and the game's own files live; null for an engine
+    /// whose store is kept in memory and was given no folder (tests), which then writes no files.
+    /// </summary>
+    public string? DataDirectory => _options.InMemoryStorage && _options.DataDirectory is null
+        ? null
+        : DataFolder.Resolve(_options.DataDirectory);
 
     /// <summary>The stage the current frame is in (<see cref="FrameStage.Idle"/> between frames).</summary>
     public FrameStage Stage { get; private set; }
@@ -169,10 +180,7 @@ public sealed class Engine : IDisposable
         var mark = profiler is null ? 0 : FrameProfiler.Now();
 
         Stage = FrameStage.Input;
-        foreach (var s in _systems)
-        {
-            SafeSystem(s, "input", static (x, _) => x.OnInput());
-        }
+        RunSystems("input", static (x, _) => x.OnInput());
         mark = FrameProfiler.Lap(profiler, "stage Input", mark);
 
         Stage = FrameStage.FixedStep;
@@ -184,10 +192,7 @@ public sealed class Engine : IDisposable
             Time.InFixedStep = true;
             RunStarts();
             RunPass(_fixedUpdaters, static b => b.FixedUpdate(), "FixedUpdate");
-            foreach (var s in _systems)
-            {
-                SafeSystem(s, "physics step", static (x, e) => x.OnFixedStep(e.Time.FixedDeltaTime));
-            }
+            RunSystems("physics step", static (x, e) => x.OnFixedStep(e.Time.FixedDeltaTime));
             Scheduler.RunFixedStage();
             Time.InFixedStep = false;
         }
@@ -211,10 +216,7 @@ public sealed class Engine : IDisposable
         mark = FrameProfiler.Lap(profiler, "stage LateUpdate", mark);
 
         Stage = FrameStage.Render;
-        foreach (var s in _systems)
-        {
-            SafeSystem(s, "render", static (x, _) => x.OnRender());
-        }
+        RunSystems("render", static (x, _) => x.OnRender());
         mark = FrameProfiler.Lap(profiler, "stage Render", mark);
 
         Stage = FrameStage.EndOfFrame;
@@ -499,6 +501,18 @@ public sealed class Engine : IDisposable
             }
         }
         list.Compact();
+    }
+
+    /// <summary>
+    /// Calls every system in order. By index: a system may be added while the systems run (a button
+    /// pressed in the input stage makes the advertising services on first use), and joins at once.
+    /// </summary>
+    private void RunSystems(string what, Action<IEngineSystem, Engine> call)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            SafeSystem(_systems[i], what, call);
+        }
     }
 
     private void SafeSystem(IEngineSystem system, string what, Action<IEngineSystem, Engine> call)

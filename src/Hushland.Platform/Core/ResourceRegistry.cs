@@ -27,19 +27,32 @@ public sealed class ResourceRegistry
     /// <summary>The folder holding art/, data/, levels/, audio/ and fonts/; null when running without files.</summary>
     public string? ContentRoot { get; }
 
-    /// <summary>Finds the content folder beside the program or in a parent folder of it (a source checkout).</summary>
+    /// <summary>
+    /// Finds the content folder beside the program or in a parent folder of it (a source checkout), or,
+    /// for a program inside a macOS app bundle (<c>Contents/MacOS</c>), in the bundle's
+    /// <c>Contents/Resources</c>.
+    /// </summary>
     public static string? FindContentRoot(string? start = null)
     {
-        for (var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        var from = new DirectoryInfo(start ?? AppContext.BaseDirectory);
+        if (from.Name == "MacOS" && from.Parent is { Name: "Contents" } contents
+            && IsContentFolder(Path.Combine(contents.FullName, "Resources", "content")))
+        {
+            return Path.Combine(contents.FullName, "Resources", "content");
+        }
+        for (var dir = from; dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "data")) || Directory.Exists(Path.Combine(candidate, "art")))
+            if (IsContentFolder(candidate))
             {
                 return candidate;
             }
         }
         return null;
     }
+
+    private static bool IsContentFolder(string path) =>
+        Directory.Exists(Path.Combine(path, "data")) || Directory.Exists(Path.Combine(path, "art"));
 
     // ---- templates ------------------------------------------------------------------------------
 
@@ -249,7 +262,8 @@ public sealed class ResourceRegistry
 
     /// <summary>
     /// Reads the data asset at <paramref name="path"/> as a record. A missing asset or malformed text
-    /// gives null and an error line naming the path and the fault.
+    /// gives null and an error line naming the path and the fault; entries with a hole are skipped with
+    /// a warning each (see <see cref="RecordEntries"/>).
     /// </summary>
     public T? LoadJson<T>(string path) where T : class
     {
@@ -260,6 +274,7 @@ public sealed class ResourceRegistry
         }
         if (JsonRecord.TryDeserialize<T>(text, out var value, out var error))
         {
+            RecordEntries.DropIncomplete(value!, path, _engine.Log.Warning);
             return value;
         }
         _engine.Log.Error($"data asset '{path}' is not a valid {typeof(T).Name}: {error}");

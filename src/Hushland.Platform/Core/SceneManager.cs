@@ -98,9 +98,11 @@ public sealed class SceneManager
         }
         scene.GoLive();
         _engine.Log.Debug($"scene '{name}' loaded");
-        foreach (var system in _engine.Systems)
+        // By index: a system the new scene's set-up asks for joins the list as it is walked.
+        var systems = _engine.Systems;
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.OnSceneLoaded(scene);
+            systems[i].OnSceneLoaded(scene);
         }
         SceneLoaded?.Invoke(scene);
     }

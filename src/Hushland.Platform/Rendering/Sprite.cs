@@ -19,11 +19,18 @@ public sealed class Sprite
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
     }
 
+    /// <summary>A picture over the whole of a pixel texture, at 100 pixels per unit.</summary>
+    public Sprite(string name, PixelTexture texture, Vector2? pivot = null)
+        : this(name, null, texture.Width, texture.Height, 100f, pivot) => Texture = texture;
+
     /// <summary>Resource path such as "Item/Coin".</summary>
     public string Path { get; }
 
     /// <summary>The vector file on disk, or null for a picture made in code.</summary>
     public string? File { get; }
+
+    /// <summary>The pixels of a picture made at run time (a download, a saved file); null for vector art.</summary>
+    public PixelTexture? Texture { get; }
 
     public float PixelWidth { get; }
 

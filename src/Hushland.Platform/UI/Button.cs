@@ -7,7 +7,7 @@ namespace Hushland.Platform.UI;
 /// <see cref="OnClick"/> when it is interactable. Its <see cref="TargetGraphic"/> is tinted by state:
 /// normal, highlighted (pointer over it), pressed, disabled.
 /// </summary>
-public sealed class Button : Selectable, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public class Button : Selectable, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Graphic? _targetGraphic;
     private bool _pressed;

@@ -13,7 +13,8 @@ namespace Hushland.Platform.UI;
 /// </summary>
 /// <remarks>
 /// Drawing: take the canvases from <see cref="UIInput.CollectCanvases"/>, then for each one
-/// <see cref="CollectGraphics"/>, and for each graphic its <see cref="Graphic.GetDrawRect"/>,
+/// <see cref="CollectGraphics(List{Graphic}, List{UIRect?})"/> (clip each graphic to its rectangle
+/// there), and for each graphic its <see cref="Graphic.GetDrawRect"/>,
 /// <see cref="Graphic.GetDrawRotation"/> and <see cref="Graphic.GetDrawColor"/>; turn canvas units into
 /// pixels with <see cref="ToScreenRect"/> or <see cref="CanvasToScreen"/> of the root canvas.
 /// </remarks>
@@ -134,19 +135,27 @@ public sealed class Canvas : Behaviour
     /// disabled graphics, fully transparent ones and the trees of nested canvases that draw themselves
     /// are left out. Allocates nothing once the list has grown to size.
     /// </summary>
-    public void CollectGraphics(List<Graphic> into)
+    public void CollectGraphics(List<Graphic> into) => CollectGraphics(into, null);
+
+    /// <summary>
+    /// As <see cref="CollectGraphics(List{Graphic})"/>, and <paramref name="clips"/> (cleared first)
+    /// receives, for each graphic at the same index, the rectangle in canvas units that the
+    /// <see cref="RectMask2D"/>s above it clip it to, or null when nothing clips it.
+    /// </summary>
+    public void CollectGraphics(List<Graphic> into, List<UIRect?>? clips)
     {
         into.Clear();
+        clips?.Clear();
         if (!IsActiveAndEnabled)
         {
             return;
         }
         var parent = Transform.Parent;
         var alpha = parent is null ? 1f : CanvasGroup.AlphaOf(parent.GameObject);
-        Collect(GameObject, alpha, into, start: true);
+        Collect(GameObject, alpha, null, into, clips, start: true);
     }
 
-    private static void Collect(GameObject node, float alpha, List<Graphic> into, bool start)
+    private static void Collect(GameObject node, float alpha, UIRect? clip, List<Graphic> into, List<UIRect?>? clips, bool start)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -173,12 +182,21 @@ public sealed class Canvas : Behaviour
             if (components[i] is Graphic { Enabled: true, IsDestroyed: false } g && g.Color.A * g.TintColor.A > 0f)
             {
                 into.Add(g);
+                clips?.Add(clip);
+            }
+        }
+        // The mask clips its children, not the object's own graphics (they fill the mask anyway).
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectMask2D { Enabled: true, IsDestroyed: false } mask)
+            {
+                clip = RectMask2D.Intersect(clip, mask.CanvasRect);
             }
         }
         var t = node.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            Collect(t.GetChild(i).GameObject, alpha, into, start: false);
+            Collect(t.GetChild(i).GameObject, alpha, clip, into, clips, start: false);
         }
     }
 

@@ -96,6 +96,50 @@ public sealed class Image : Graphic
     }
 
     /// <summary>
+    /// The quad to draw (the filled part; corners lower left, upper left, upper right, lower right,
+    /// turned by <see cref="Graphic.GetDrawRotation"/>, coloured with <see cref="Graphic.Color"/>) after
+    /// every active <see cref="IMeshModifier"/> on the object has changed it. False, with nothing
+    /// written, when no modifier is active or the image is radial: then the plain quad is drawn.
+    /// </summary>
+    public bool BuildMesh(List<UIVertex> into)
+    {
+        into.Clear();
+        var modifiers = 0;
+        foreach (var c in GameObject.Components)
+        {
+            if (c is IMeshModifier { IsActiveModifier: true } && !c.IsDestroyed)
+            {
+                modifiers++;
+            }
+        }
+        if (modifiers == 0 || (IsFilled && FillMethod == FillMethod.Radial360))
+        {
+            return false;
+        }
+        var (r, uvMin, uvMax) = GetFillRect();
+        if (r.Width <= 0 || r.Height <= 0)
+        {
+            return false;
+        }
+        var full = GetDrawRect();
+        var pivot = new Vector2(full.X + full.Width * RectTransform.Pivot.X, full.Y + full.Height * RectTransform.Pivot.Y);
+        var turn = Matrix3x2.CreateRotation(GetDrawRotation() * (MathF.PI / 180f), pivot);
+        void Add(float x, float y, float u, float v) => into.Add(new UIVertex(Vector2.Transform(new Vector2(x, y), turn), Color, new Vector2(u, v)));
+        Add(r.XMin, r.YMin, uvMin.X, uvMin.Y);
+        Add(r.XMin, r.YMax, uvMin.X, uvMax.Y);
+        Add(r.XMax, r.YMax, uvMax.X, uvMax.Y);
+        Add(r.XMax, r.YMin, uvMax.X, uvMin.Y);
+        foreach (var c in GameObject.Components)
+        {
+            if (c is IMeshModifier { IsActiveModifier: true } m && !c.IsDestroyed)
+            {
+                m.ModifyMesh(into);
+            }
+        }
+        return into.Count >= 3;
+    }
+
+    /// <summary>
     /// For a radial fill: the angle the pie starts at (degrees counter-clockwise from the +x axis,
     /// canvas y up: bottom −90, right 0, top 90, left 180) and its signed sweep (negative clockwise).
     /// A full image sweeps ±360.

@@ -41,6 +41,9 @@ public sealed class Label : Graphic
     /// <summary>Distance between lines as a multiple of the font's line height.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>A look shared with other labels (outline, underlay, face colour); null draws the plain text.</summary>
+    public TextMaterial? Material { get; set; }
+
     /// <summary>True: tags in <see cref="Text"/> style it; false: the text is shown as typed.</summary>
     public bool RichText { get; set; } = true;
 

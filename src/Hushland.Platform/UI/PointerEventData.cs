@@ -30,6 +30,9 @@ public sealed class PointerEventData
     /// <summary>False once a drag took the press away from the pressed object: no click follows.</summary>
     public bool EligibleForClick { get; internal set; }
 
+    /// <summary>Wheel movement of this event in notches: y up is away from the player, x right; zero outside a scroll event.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>Set false in the potential-drag handler to start dragging on the first movement.</summary>
     public bool UseDragThreshold { get; set; } = true;
 }

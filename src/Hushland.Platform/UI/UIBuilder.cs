@@ -6,7 +6,7 @@ namespace Hushland.Platform.UI;
 
 /// <summary>
 /// Helpers for building user interfaces in code (template builders): canvases, panels, images,
-/// labels, buttons, fields and sticks as children of a parent, and fluent placement of their
+/// labels, buttons, fields, sticks and scroll views as children of a parent, and fluent placement of their
 /// rectangles. Every child made here is centred in its parent at 100×100 until placed.
 /// </summary>
 public static class UIBuilder
@@ -92,6 +92,31 @@ public static class UIBuilder
         handle.RaycastTarget = false;
         stick.Handle = handle.RectTransform;
         return stick;
+    }
+
+    /// <summary>
+    /// A scroll view along one axis: a clear image that takes the pointer anywhere inside it (so a
+    /// drag between items moves the list too), a "Viewport" child filling it that clips, and in the
+    /// viewport the "Content" rectangle, spanning the viewport across the axis and pinned to its top
+    /// (vertical) or left (horizontal) edge with no length yet.
+    /// </summary>
+    public static ScrollRect ScrollView(Component parent, string name, bool vertical)
+    {
+        var back = Image(parent, name, Color.Clear);
+        var scroll = back.GameObject.AddComponent<ScrollRect>();
+        var viewport = Panel(back, "Viewport");
+        viewport.GameObject.AddComponent<RectMask2D>();
+        var content = Node(viewport, "Content");
+        content.AnchorMin = vertical ? UIAnchor.TopLeft : UIAnchor.BottomLeft;
+        content.AnchorMax = vertical ? UIAnchor.TopRight : UIAnchor.TopLeft;
+        content.Pivot = vertical ? UIAnchor.Top : UIAnchor.Left;
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Vertical = vertical;
+        scroll.Horizontal = !vertical;
+        return scroll;
     }
 
     /// <summary>Adds a canvas group (or returns the one there).</summary>

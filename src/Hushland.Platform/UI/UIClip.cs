@@ -34,11 +34,12 @@ public sealed class UIClip
     /// <summary>Uniform local scale (z stays 1).</summary>
     public UIClip Scale(Transform target, float from, float to, Ease ease = Ease.OutQuad)
     {
-        _tracks.Add((ease, p =>
+        void Apply(float p)
         {
             var s = from + (to - from) * p;
             target.LocalScale = new Vector3(s, s, 1f);
-        }));
+        }
+        _tracks.Add((ease, Apply));
         return this;
     }
 
@@ -48,7 +49,7 @@ public sealed class UIClip
     /// </summary>
     public UIClip Move(RectTransform target, Vector2 from, Vector2 to, Ease ease = Ease.OutQuad, bool inParentSizes = false)
     {
-        _tracks.Add((ease, p =>
+        void Apply(float p)
         {
             var v = from + (to - from) * p;
             if (inParentSizes)
@@ -56,7 +57,8 @@ public sealed class UIClip
                 v *= target.Transform.Parent?.GameObject.GetComponent<RectTransform>()?.Size ?? Vector2.Zero;
             }
             target.AnchoredPosition = v;
-        }));
+        }
+        _tracks.Add((ease, Apply));
         return this;
     }
 

@@ -16,14 +16,17 @@ public sealed partial class UIInput
     /// <summary>
     /// One pointer step: hover changes (exit then enter), then a press (down, focus, potential drag),
     /// a held move (begin drag past the threshold, drag) or a release (up, click when released over
-    /// the object that took the press and no drag took it away, end drag).
+    /// the object that took the press and no drag took it away, drop on what is under a dragging
+    /// pointer, end drag); then the wheel, to the scroll handler under the pointer.
     /// </summary>
     private void ProcessPointer()
     {
         var position = _pointer;
         // A still pointer with no button held only needs its hover refreshed now and then (for what
         // moves under it); hit-testing every canvas every frame would cost more than the rest of the UI.
-        if (!_pointerDown && !_wasDown && position == _data.Position && ++_idleFrames % IdleHoverFrames != 0)
+        var wheel = _wheel;
+        _wheel = Vector2.Zero;
+        if (!_pointerDown && !_wasDown && wheel == Vector2.Zero && position == _data.Position && ++_idleFrames % IdleHoverFrames != 0)
         {
             return;
         }
@@ -47,6 +50,12 @@ public sealed partial class UIInput
             Release(hit);
         }
         _wasDown = _pointerDown;
+        if (wheel != Vector2.Zero)
+        {
+            _data.ScrollDelta = wheel;
+            ExecuteHierarchy<IScrollHandler>(hit, static (h, e) => h.OnScroll(e));
+            _data.ScrollDelta = Vector2.Zero;
+        }
     }
 
     private void Press(GameObject? hit)
@@ -113,6 +122,7 @@ public sealed partial class UIInput
         var drag = _data.PointerDrag;
         if (drag.IsAlive() && _data.Dragging)
         {
+            ExecuteHierarchy<IDropHandler>(hit, static (h, e) => h.OnDrop(e));
             Execute<IEndDragHandler>(drag!, static (h, e) => h.OnEndDrag(e));
         }
         _data.PointerPress = null;

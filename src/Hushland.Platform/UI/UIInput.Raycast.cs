@@ -10,8 +10,8 @@ public sealed partial class UIInput
     /// <summary>
     /// The topmost graphic at a screen pixel that takes input: canvases from the highest sorting order
     /// down, within a canvas the last drawn first. Only raycast targets count, on active objects, whose
-    /// canvas has an enabled <see cref="GraphicRaycaster"/>, and not under a canvas group that lets
-    /// raycasts through.
+    /// canvas has an enabled <see cref="GraphicRaycaster"/>, not under a canvas group that lets
+    /// raycasts through, and not clipped away by a <see cref="RectMask2D"/>.
     /// </summary>
     public Graphic? Raycast(Vector2 screen)
     {
@@ -78,6 +78,8 @@ public sealed partial class UIInput
                     break;
                 case CanvasGroup { Enabled: true, BlocksRaycasts: false }:
                     return null;
+                case RectMask2D { Enabled: true } mask when !mask.RectTransform.ContainsScreenPoint(screen):
+                    return null; // clipped away: nothing under the mask is there to hit
             }
         }
         var t = node.Transform;

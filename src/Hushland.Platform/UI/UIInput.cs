@@ -12,7 +12,7 @@ namespace Hushland.Platform.UI;
 /// </summary>
 /// <remarks>
 /// Host, once per frame before <see cref="Engine.Frame"/>: <see cref="SetScreenSize"/>,
-/// <see cref="SetPointer"/>, <see cref="TypeText"/> and <see cref="SetComposition"/> as they happen,
+/// <see cref="SetPointer"/>, <see cref="Scroll"/>, <see cref="TypeText"/> and <see cref="SetComposition"/> as they happen,
 /// and <see cref="Input.InputState.Set"/> for keys (Enter submits the focused control) and movement
 /// (fed to every <see cref="Joystick"/>). Set <see cref="TextMeasurer"/> to the real fonts' measurer.
 /// </remarks>
@@ -28,6 +28,7 @@ public sealed partial class UIInput : IEngineSystem
     private Vector2 _pointer;
     private bool _pointerDown;
     private bool _pointerPlaced;
+    private Vector2 _wheel;
     private string? _composition;
 
     internal UIInput(Engine engine) => _engine = engine;
@@ -70,6 +71,18 @@ public sealed partial class UIInput : IEngineSystem
         _pointer = position;
         _pointerDown = pressed;
         _pointerPlaced = true;
+    }
+
+    /// <summary>
+    /// Mouse wheel movement since the last frame, in notches (y positive away from the player, x to
+    /// the right); it goes to the scroll handler under the pointer at the next input stage.
+    /// </summary>
+    public void Scroll(Vector2 notches)
+    {
+        if (float.IsFinite(notches.X) && float.IsFinite(notches.Y))
+        {
+            _wheel += notches;
+        }
     }
 
     /// <summary>Committed typed text for the focused field: printable characters, '\b' to delete one; other control characters are ignored.</summary>

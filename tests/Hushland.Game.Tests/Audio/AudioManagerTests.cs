@@ -1,5 +1,9 @@
 using Hushland.Game.Audio;
+using Hushland.Game.Content;
 using Hushland.Game.Data;
+using Hushland.Game.Screens.Round;
+using Hushland.Game.Shared;
+using Hushland.Game.Tests.Screens.Home;
 using Hushland.Platform.Audio;
 using Hushland.Platform.Core;
 using Hushland.Testing;
@@ -57,5 +61,35 @@ public class AudioManagerTests
         runner2.StepFrame();
         audio2.PlayMusic(true);
         Assert.Empty(backend2.Played);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void Each_scene_starts_its_own_track_and_the_music_switch_holds_for_both(bool inRound, bool music)
+    {
+        var (_, runner, audio, _, backend) = Setup(music: music);
+        audio.InRound = inRound;
+        runner.StepFrame();
+        string[] expected = music ? [inRound ? "GameMusic" : "Music"] : [];
+        Assert.Equal(expected, backend.Played);
+    }
+
+    [Fact]
+    public void A_level_plays_the_round_music_and_home_the_home_music()
+    {
+        using var w = new HomeWorld(engine => GameContent.Register(engine, autoplay: true));
+        string Playing() => string.Join(",", AudioManager.instance!.sounds.Take(2).Where(s => s.source!.IsPlaying).Select(s => s.name));
+        Assert.Equal("Music", Playing());
+        w.ClickTile(1);
+        Assert.True(w.Runner.RunUntil(() => StaticData.ISREADY, 20), "the round did not start");
+        Assert.Equal("GameMusic", Playing());
+        Assert.True(w.Runner.RunUntil(() => w.Stack.GetLayer<UIYouSuvived>() is not null, 200), "no win screen");
+        w.Stack.GetLayer<UIYouSuvived>()!.OnClickNoThank();
+        Assert.True(w.Runner.RunUntil(() => w.Engine.Scenes.ActiveScene.Name == UserData.HomeScene, 10), "did not return home");
+        w.Runner.StepFrames(2);
+        Assert.Equal("Music", Playing());
     }
 }

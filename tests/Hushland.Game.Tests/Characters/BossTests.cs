@@ -1,9 +1,12 @@
 using System.Numerics;
 using Hushland.Game.Characters.Bosses;
+using Hushland.Game.Characters.Player;
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
+using Hushland.Game.Round;
 using Hushland.Game.Shared;
 using Hushland.Game.Tests.Round;
+using Hushland.Game.Tests.Screens.Home;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Tests.Characters;
@@ -163,16 +166,41 @@ public class BossTests
     public void The_shadow_monster_rises_and_sinks_every_five_seconds_while_the_round_is_live()
     {
         using var w = new RoundWorld(realPlayer: true);
-        var obuga = Place<OBugaBoss>(w, "Obuga", new(-8, -5));
+        var obuga = Place<OBugaBoss>(w, "Obuga", new(-8, -5)); // started before the round is live
+        w.Runner.StepSeconds(3);
+        Assert.False(obuga.IsRisen);
+        w.Enter();
         Assert.True(obuga.IsRisen);
         w.Runner.StepSeconds(5.1);
         Assert.False(obuga.IsRisen);
         w.Runner.StepSeconds(5);
         Assert.True(obuga.IsRisen);
-        StaticData.IsPlay = false;
-        w.Runner.StepSeconds(12);
-        var settled = obuga.IsRisen;
-        w.Runner.StepSeconds(10);
-        Assert.Equal(settled, obuga.IsRisen);
+
+        StaticData.IsPlay = false; // a death: it finishes its turn and waits down
+        w.Runner.StepSeconds(6);
+        Assert.False(obuga.IsRisen);
+        w.Runner.StepSeconds(20);
+        Assert.False(obuga.IsRisen);
+        StaticData.IsPlay = true; // revived: it rises again
+        w.Runner.StepSeconds(0.1);
+        Assert.True(obuga.IsRisen);
+    }
+
+    [Fact]
+    public void On_the_library_level_the_shadows_rise_once_the_round_is_entered_and_a_risen_one_kills()
+    {
+        using var w = new HomeWorld();
+        StaticData.LEVEL = 3;
+        w.Engine.Scenes.LoadScene("Level_3");
+        Assert.True(w.Runner.RunUntil(() => StaticData.ISREADY, 20), "the round did not start");
+        var shadows = w.Engine.FindObjectsOfType<OBugaBoss>();
+        Assert.Equal(3, shadows.Count);
+        Assert.True(w.Runner.RunUntil(() => shadows.All(o => o.IsRisen), 1), "the shadows did not rise");
+
+        var player = GameManager.Instance!.PlayerObject!.GetComponent<Player>()!;
+        var shadow = shadows[0];
+        player.Transform.Position = shadow.Transform.Position + new Vector3(0.3f, 0, 0);
+        Assert.True(w.Runner.RunUntil(() => !player.IsAlivePlayer, 1), "the risen shadow did not kill");
+        Assert.Equal("Obuga", StaticData.ENEMY_STRING);
     }
 }

@@ -119,4 +119,26 @@ public class DailyRewardTests : IDisposable
         Assert.Equal("T------", Letters(daily.dailyObject.StatusList));
         Assert.Equal(before, _world.Store.GetString(SaveKeys.DAILYDATA));
     }
+
+    [Theory]
+    [InlineData(-12 * 3600L, false)]
+    [InlineData(-86400L, false)]
+    [InlineData(-10 * 365 * 86400L, true)]
+    public void A_stored_day_far_ahead_of_the_clock_counts_from_now_and_a_little_ahead_is_kept(long clockMoved, bool repaired)
+    {
+        // The day was reached while the clock ran ahead; now it is right again.
+        StoreState(2, "-------");
+        _world.Store.SetString(SaveKeys.UIREWARD, "HasKey");
+        _world.Now = Previous + clockMoved;
+
+        var daily = _world.Start<DailyRewardData>();
+
+        Assert.Equal(repaired ? _world.Now : Previous, daily.dailyObject.previousTime);
+        Assert.Equal(repaired ? 1 : 0, _world.LogLines("DAILYDATA: repaired impossible values (previousTime"));
+
+        // A whole day and a second later the next day is reached, not decades later.
+        _world.Now = daily.dailyObject.previousTime + 86401;
+        daily = _world.Restart(daily);
+        Assert.Equal((3, "---T---"), (daily.dailyObject.receiveDay, Letters(daily.dailyObject.StatusList)));
+    }
 }

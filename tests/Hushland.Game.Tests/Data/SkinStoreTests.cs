@@ -151,6 +151,27 @@ public class SkinStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_box_opens_on_its_last_advertisement_view_or_when_set_and_each_change_is_saved()
+    {
+        var boxes = _world.Start<BoxItemData>();
+        BoxItem Stored(string key) =>
+            JsonRecord.Deserialize<UserSkinBoxData>(_world.Store.GetString(SaveKeys.SKINBOXDATA))!.boxItems.Single(b => b.BoxObject.name == key);
+        BoxItem Key(string key) => new() { BoxObject = new ID_BoxObject { name = key } }; // a record of that key, as a screen holds it
+
+        Assert.False(boxes.AddAdsSkinBox(Key("tnt_box"))); // three views open it
+        Assert.Equal((1, false), (Stored("tnt_box").current, Stored("tnt_box").IsOpen));
+        Assert.False(boxes.CheckIsExist(Key("tnt_box")));
+        Assert.Equal([false, true], new[] { boxes.AddAdsSkinBox(Key("tnt_box")), boxes.AddAdsSkinBox(Key("tnt_box")) });
+        Assert.Equal((3, true), (Stored("tnt_box").current, Stored("tnt_box").IsOpen));
+        Assert.True(boxes.CheckIsExist(Key("tnt_box")));
+
+        Assert.False(Stored("tree").IsOpen);
+        boxes.SetSkinBox(Key("tree"));
+        Assert.True(Stored("tree").IsOpen);
+        Assert.False(boxes.AddAdsSkinBox(Key("nobody")));
+    }
+
+    [Fact]
     public void A_damaged_skin_store_is_kept_aside_and_made_anew()
     {
         const string damaged = """{"skinItems":[{"SkinObject":null}]}""";

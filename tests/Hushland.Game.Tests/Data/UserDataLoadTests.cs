@@ -49,13 +49,15 @@ public class UserDataLoadTests : IDisposable
 
     [Theory]
     [InlineData("this is not json {")]
-    [InlineData("""{"name":"阿花","coin":900,"level":0}""")]
-    [InlineData("""{"name":"阿花","coin":900}""")]
     [InlineData("null")]
     [InlineData("[1,2,3]")]
     [InlineData("""{"level":3,"SurviveLevels":null}""")]
     [InlineData("""{"level":3,"currentSkin":null}""")]
-    public void A_damaged_record_is_kept_aside_and_play_starts_from_a_new_save(string damaged)
+    [InlineData("""{"level":3,"name":null}""")]
+    [InlineData("""{"level":3,"BoxKey":null}""")]
+    [InlineData("""{"level":3,"SurviveLevels":[null]}""")]
+    [InlineData("""{"level":3,"SurviveLevels":[{"level":1,"name":null}]}""")]
+    public void A_damaged_record_without_a_good_copy_is_kept_aside_and_play_starts_from_a_new_save(string damaged)
     {
         _world.Store.SetString(SaveKeys.GAMEDATA, damaged);
 

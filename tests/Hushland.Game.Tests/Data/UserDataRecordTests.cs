@@ -73,6 +73,7 @@ public class UserDataRecordTests : IDisposable
         var skin = SkinInitData.Instance(_world.Engine)!.GetSkinItems()[2];
 
         _user.OnSelectSkin(skin);
+        Assert.Equal(skin.SkinObject.name, JsonRecord.Deserialize<SGameData>(Stored)!.currentSkin.SkinObject.name); // saved by itself
         _user.SaveNameUser("乐乐");
 
         var stored = JsonRecord.Deserialize<SGameData>(Stored)!;

@@ -1,4 +1,5 @@
 using Hushland.Game.Demo;
+using Hushland.Game.Tests.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using Hushland.Testing;
@@ -21,7 +22,7 @@ public class UIDemoTests
             var stack = LumLayerController.Instance!;
             var popup = stack.GetLayer<UIPopup>()!;
             var slide = stack.GetLayer(UIDemo.SlideLayer)!;
-            Assert.Equal(UIDemo.PopupMessage, popup.txtInfo!.Text);
+            Assert.Equal(Words.Chinese(UIDemo.PopupMessage), popup.txtInfo!.Text);
             Assert.True(popup.isLayerAnimOpenDone);
             Assert.True(slide.isLayerAnimOpenDone);
             Assert.True(stack.GetLayer(UIDemo.HomeLayer)!.GameObject.ActiveSelf); // a layer without animation stays under the slide

@@ -76,4 +76,32 @@ public class FullLoopTests
         w.Runner.StepSeconds(1);
         Assert.Equal(1, w.Data.SurviveLevels[0].die);
     }
+
+    [Fact]
+    public void A_pause_in_the_extra_time_holds_the_hud_countdown_with_the_round_clock()
+    {
+        using var w = IntoLevelOne();
+        GameManager.Instance!.currentTime = 1;
+        Assert.True(w.Runner.RunUntil(() => w.Stack.GetLayer<UIPopupMoreBoosterItem>() is not null, 10), "no time-out offer");
+        w.Stack.GetLayer<UIPopupMoreBoosterItem>()!.OnClickVideo();
+        Assert.True(w.Runner.RunUntil(() => StaticData.IsPlay, 10), "no extra time");
+        w.Runner.StepSeconds(1.5);
+        var hud = w.Stack.GetLayer<UIPlay>()!.timeCountDown!;
+        var (clock, shown) = (GameManager.Instance!.currentTime, hud.txtCountDown!.Text);
+
+        var pause = w.Engine.FindObjectOfType<RoundPauseControl>()!;
+        w.Engine.SetApplicationFocus(false); // the window lost focus: paused, and the time away is not counted
+        w.Engine.SetApplicationPaused(true);
+        w.Runner.StepSeconds(5);
+        Assert.True(pause.IsPaused);
+        Assert.Equal((clock, shown), (GameManager.Instance!.currentTime, hud.txtCountDown!.Text));
+        w.Engine.SetApplicationPaused(false);
+        w.Engine.SetApplicationFocus(true);
+        Assert.False(pause.IsPaused);
+        Assert.Equal(shown, hud.txtCountDown!.Text);
+
+        w.Runner.StepSeconds(4);
+        Assert.Equal(clock - 4, GameManager.Instance!.currentTime);
+        Assert.Equal((int.Parse(shown.Split(':').Last()) - 4).ToString("00"), hud.txtCountDown!.Text.Split(':').Last());
+    }
 }

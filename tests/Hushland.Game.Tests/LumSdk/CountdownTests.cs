@@ -107,6 +107,8 @@ public class CountdownTests
         var (s, count, text) = Lite();
         using var _ = s;
         var done = 0;
+        var completions = 0;
+        count.OnCountDownComplete = () => completions++;
         count.SetSeconds(30f);
         count.StartCountDown(() => done++);
         s.Engine.SetApplicationPaused(true);
@@ -114,12 +116,50 @@ public class CountdownTests
         s.Engine.SetApplicationPaused(false);
         Assert.Equal(shown, text.Text);
         Assert.Equal(completed ? 1 : 0, done);
+        Assert.Equal(completed ? 1 : 0, completions);
         Assert.Equal(!completed, !count.isCountDone);
         if (!completed)
         {
             s.Runner.StepSeconds(10.05);
             Assert.Equal(1, done); // the start action survives the resume
         }
+    }
+
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("reset")]
+    public void A_stopped_or_reset_count_ticks_no_more_and_never_completes_not_even_after_a_pause(string how)
+    {
+        var (s, count, text) = Lite();
+        using var _ = s;
+        var ticks = new List<int>();
+        var completions = 0;
+        count.OnChangeNumber = ticks.Add;
+        count.OnCountDownComplete = () => completions++;
+        count.SetSeconds(5f);
+        count.StartCountDown(() => completions++);
+        s.Runner.StepSeconds(1.01);
+        if (how == "stopped")
+        {
+            count.StopCountDown();
+        }
+        else
+        {
+            count.SetSeconds(3f);
+        }
+        var shown = text.Text;
+
+        s.Runner.StepSeconds(10);
+        s.Engine.SetApplicationPaused(true);
+        s.AdvanceClock(20);
+        s.Engine.SetApplicationPaused(false);
+        s.Runner.StepSeconds(2);
+
+        Assert.Equal(how == "stopped" ? "04" : "03", shown);
+        Assert.Equal(shown, text.Text);
+        Assert.Equal([4], ticks);
+        Assert.Equal(0, completions);
+        Assert.True(count.isCountDone);
     }
 
     [Fact]
@@ -182,6 +222,13 @@ public class CountdownTests
     }
 
     private static string Show(LumClockItem?[] items) => items[0]!.txt1!.Text + items[1]!.txt1!.Text;
+
+    /// <summary>What a flip countdown shows: "dd hh:mm:ss" for the units it has.</summary>
+    private static string Clock(LumCountDown count)
+    {
+        var time = string.Join(":", new[] { count.itemHours, count.itemMins, count.itemSecs }.Where(i => i.Length > 0).Select(Show));
+        return count.itemDays.Length > 0 ? Show(count.itemDays) + " " + time : time;
+    }
 
     [Fact]
     public void A_flip_digit_asked_for_the_digit_it_shows_does_not_flip()
@@ -257,6 +304,50 @@ public class CountdownTests
         s.Engine.SetApplicationPaused(false);
         s.Runner.StepSeconds(2);
         Assert.Equal("08", Show(count.itemSecs));
+    }
+
+    [Theory]
+    [InlineData(LumCountDownType.SECONDS, 30f, 20L, "10", "09")]
+    [InlineData(LumCountDownType.HOURS, 3661f, 61L, "01:00:00", "00:59:59")]
+    [InlineData(LumCountDownType.DAYS, 176461f, 3661L, "02 00:00:00", "01 23:59:59")]
+    [InlineData(LumCountDownType.SECONDS, 30f, 45L, null, null)]
+    [InlineData(LumCountDownType.DAYS, 90061f, 100000L, null, null)]
+    public void A_flip_countdown_takes_a_pause_off_its_whole_time_and_goes_on_or_completes(
+        LumCountDownType type, float start, long pause, string? resumed, string? aSecondLater)
+    {
+        using var s = new StackScene();
+        var canvas = UIBuilder.AddCanvas(s.Engine.CreateObject("C"));
+        var count = canvas.GameObject.AddComponent<LumCountDown>();
+        count.type = type;
+        count.itemSecs = Digits(canvas, "S");
+        count.itemMins = type >= LumCountDownType.MINUS ? Digits(canvas, "M") : [];
+        count.itemHours = type >= LumCountDownType.HOURS ? Digits(canvas, "H") : [];
+        count.itemDays = type >= LumCountDownType.DAYS ? Digits(canvas, "D") : [];
+        var done = 0;
+        count.AddListener(() => done++, null);
+        count.SetSeconds(start);
+        count.StartCountDown();
+
+        s.Engine.SetApplicationPaused(true);
+        s.AdvanceClock(pause);
+        s.Engine.SetApplicationPaused(false);
+
+        if (resumed is null)
+        {
+            Assert.Equal(1, done);
+            Assert.True(count.isCountDone);
+            s.Engine.SetApplicationPaused(true); // a count that has completed neither starts again nor completes again
+            s.Engine.SetApplicationPaused(false);
+            Assert.False(count.isCounDown);
+            s.Runner.StepSeconds(2);
+            Assert.Equal(1, done);
+            return;
+        }
+        Assert.Equal(resumed, Clock(count));
+        s.Runner.StepSeconds(1.01);
+        Assert.Equal(aSecondLater, Clock(count));
+        Assert.Equal(0, done);
+        Assert.True(count.isCounDown);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class LayerAnimationTests
         s.Runner.StepSeconds(0.1);
         Assert.Equal("Open", slide.anim.CurrentClip);
         Assert.Equal("Hide", under.anim.CurrentClip);
-        s.Runner.StepSeconds(LumLayerBuilder.SlideSeconds);
+        s.Runner.StepSeconds(LumLayerMotion.SlideSeconds);
         Assert.True(slide.isLayerAnimOpenDone);
         Assert.True(slide.graphicRaycaster.Enabled);
         Assert.Equal(0f, Content(slide).AnchoredPosition.X, 2);
@@ -35,7 +35,7 @@ public class LayerAnimationTests
         slide.Close();
         Assert.True(under.GameObject.ActiveSelf);
         Assert.Equal(new[] { "DisableLayer", "ReloadLayer", "EnableLayer" }, under.Calls);
-        s.Runner.StepSeconds(0.25 + LumLayerBuilder.SlideSeconds);
+        s.Runner.StepSeconds(0.25 + LumLayerMotion.SlideSeconds);
         Assert.Equal("ReOpen", under.anim.CurrentClip);
         Assert.True(under.isLayerAnimOpenDone);
         Assert.True(under.graphicRaycaster!.Enabled);
@@ -52,7 +52,7 @@ public class LayerAnimationTests
         Assert.False(fade.graphicRaycaster!.Enabled); // off while it opens
         s.Runner.StepFrame();
         Assert.Equal("Open", fade.anim!.CurrentClip);
-        s.Runner.StepSeconds(LumLayerBuilder.FadeSeconds + 0.05);
+        s.Runner.StepSeconds(LumLayerMotion.FadeSeconds + 0.05);
         Assert.True(fade.graphicRaycaster.Enabled);
         Assert.True(fade.anim.Enabled); // the animator stays on after the opening
 
@@ -71,7 +71,7 @@ public class LayerAnimationTests
         Assert.True(pop.graphicRaycaster!.Enabled);
         s.Runner.StepFrame();
         Assert.Equal("OpenPopup", pop.anim!.CurrentClip);
-        s.Runner.StepSeconds(LumLayerBuilder.PopupOpenSeconds + 0.05);
+        s.Runner.StepSeconds(LumLayerMotion.PopupOpenSeconds + 0.05);
         Assert.True(pop.isLayerAnimOpenDone);
         Assert.False(pop.anim.Enabled);
 
@@ -108,7 +108,7 @@ public class LayerAnimationTests
         var layer = s.Show(under);
         s.Runner.StepSeconds(0.5);
         s.Show("Slide");
-        s.Runner.StepSeconds(0.25 + LumLayerBuilder.FadeSeconds);
+        s.Runner.StepSeconds(0.25 + LumLayerMotion.FadeSeconds);
         Assert.Equal(activeAfter, layer.GameObject.ActiveSelf);
         Assert.False(layer.isLayerAnimOpenDone);
     }

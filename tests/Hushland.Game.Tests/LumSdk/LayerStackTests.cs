@@ -73,7 +73,7 @@ public class LayerStackTests
         Assert.Empty(s.Shown(LumLayer.Position.Top));
         Assert.True(pop.GameObject.ActiveSelf);
         Assert.Empty(s.Cached("Pop"));
-        s.Runner.StepSeconds(LumLayerBuilder.PopupCloseSeconds + 0.05);
+        s.Runner.StepSeconds(LumLayerMotion.PopupCloseSeconds + 0.05);
         Assert.False(pop.GameObject.ActiveSelf);
         Assert.Equal(new LumLayer[] { pop }, s.Cached("Pop"));
         Assert.False(pop.isLayerAnimOpenDone);

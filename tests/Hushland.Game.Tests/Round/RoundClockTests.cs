@@ -1,3 +1,5 @@
+using Hushland.Game.Data;
+using Hushland.Game.Round;
 using Hushland.Game.Shared;
 using LumSdk.UI;
 
@@ -10,17 +12,42 @@ public class RoundClockTests
     private const double Doors = 1.0;
 
     [Theory]
-    [InlineData(false, 41.0)]
-    [InlineData(true, 61.0)]
-    public void Time_runs_out_one_second_after_the_clock_passes_zero_and_the_popup_follows(bool moreTime, double timeUp)
+    [InlineData("the round", RoundOutcome.Timeout)]
+    [InlineData("the round with more time", RoundOutcome.Timeout)]
+    [InlineData("a revive", RoundOutcome.Death)] // the first way the round ended stays its outcome
+    [InlineData("the extra time", RoundOutcome.Timeout)]
+    public void Time_runs_out_one_second_after_the_clock_passes_zero_and_the_popup_follows(string clock, RoundOutcome outcome)
     {
         using var w = new RoundWorld();
-        if (moreTime)
+        double timeUp;
+        switch (clock)
         {
-            w.Gm.MoreTime();
+            case "the round":
+                w.Gm.EnterGame();
+                timeUp = Doors + RoundWorld.Limit + 1;
+                break;
+            case "the round with more time":
+                w.Gm.MoreTime();
+                w.Gm.EnterGame();
+                timeUp = Doors + RoundWorld.Limit + GameManager.MoreTimeSeconds + 1;
+                break;
+            case "a revive":
+                w.Enter();
+                w.Runner.StepSeconds(10);
+                w.Gm.ProcessDeath();
+                w.Runner.StepSeconds(3.1); // the revive dialog is up
+                w.Gm.Revive();
+                timeUp = w.Gm.currentTime + 1;
+                break;
+            default:
+                w.Enter();
+                w.Runner.StepSeconds(44); // past the time-out and its popup
+                w.Gm.Recover();
+                timeUp = 1 + 15 + 1; // the player gets up, then fifteen seconds
+                break;
         }
-        w.Gm.EnterGame();
-        w.Runner.StepSeconds(Doors + timeUp - 0.1);
+        w.Calls.Clear();
+        w.Runner.StepSeconds(timeUp - 0.1);
         Assert.DoesNotContain("hud.OnTimeUp", w.Calls);
         Assert.True(StaticData.IsPlay);
         w.Runner.StepSeconds(0.2);
@@ -30,19 +57,55 @@ public class RoundClockTests
         Assert.DoesNotContain("UIPopupMoreBoosterItem.Init", w.Calls);
         w.Runner.StepSeconds(0.3);
         Assert.Contains("UIPopupMoreBoosterItem.Init", w.Calls);
+        Assert.Equal(outcome, w.Gm.Outcome);
     }
 
-    [Fact]
-    public void Death_then_revive_goes_on_from_the_time_left_and_a_second_death_asks_again()
+    [Theory]
+    [InlineData("win", RoundOutcome.Win, 5.0)]
+    [InlineData("death", RoundOutcome.Death, 5.0)]
+    [InlineData("lose", RoundOutcome.Death, 5.0)]
+    [InlineData("time-out", RoundOutcome.Timeout, Doors + RoundWorld.Limit + 1)]
+    public void A_round_ends_with_its_outcome_and_the_seconds_since_it_was_entered(string how, RoundOutcome outcome, double seconds)
+    {
+        using var w = new RoundWorld();
+        w.Gm.EnterGame();
+        w.Runner.StepSeconds(5);
+        Assert.Equal(RoundOutcome.None, w.Gm.Outcome);
+        switch (how)
+        {
+            case "win":
+                w.Gm.AddMission(TypeMission.hop_cuu_thuong, -1);
+                w.Gm.AddMission(TypeMission.hop_cuu_thuong, -1);
+                w.Gm.AddMission(TypeMission.the_tu, -1);
+                break;
+            case "death":
+                w.Gm.ProcessDeath();
+                break;
+            case "lose":
+                w.Gm.ProcessLose();
+                break;
+        }
+        w.Runner.StepSeconds(40);
+        Assert.Equal(outcome, w.Gm.Outcome);
+        Assert.Equal(seconds, w.Gm.OutcomeSeconds, 0.02);
+    }
+
+    [Theory]
+    [InlineData("death", "hud.ClearUser")]
+    [InlineData("lose", "player.PlayLoseEmotion squad.PlayEmotionLose")] // defeat emotions instead of crossing out the player
+    public void Death_or_lose_then_revive_goes_on_from_the_time_left_and_a_second_death_asks_again(string how, string shown)
     {
         using var w = new RoundWorld();
         w.Enter();
         w.Runner.StepSeconds(10);
         var left = w.Gm.currentTime;
-        w.Gm.ProcessDeath();
-        w.Gm.ProcessDeath(); // a second kill is ignored
+        Action end = how == "death" ? w.Gm.ProcessDeath : w.Gm.ProcessLose;
+        end();
+        end(); // a second one is ignored
         Assert.False(StaticData.IsPlay);
-        Assert.Single(w.Calls, c => c == "hud.ClearUser");
+        Assert.All(shown.Split(' '), call => Assert.Single(w.Calls, c => c == call));
+        Assert.Single(w.Calls, c => c == "hud.OnEndGame");
+        Assert.Equal(how == "death" ? 1 : 0, w.Calls.Count(c => c == "hud.ClearUser"));
         w.Runner.StepSeconds(2.9);
         Assert.Null(LumLayerController.Instance!.GetLayer("UIReviveDialog"));
         w.Runner.StepSeconds(0.2);
@@ -58,7 +121,7 @@ public class RoundClockTests
         Assert.Equal(left - 5, w.Gm.currentTime);
 
         w.Gm.ProcessDeath();
-        Assert.Equal(2, w.Calls.Count(c => c == "hud.ClearUser"));
+        Assert.Equal(how == "death" ? 2 : 1, w.Calls.Count(c => c == "hud.ClearUser"));
         Assert.False(StaticData.IsPlay);
     }
 
@@ -85,23 +148,6 @@ public class RoundClockTests
         Assert.Equal([10f, 5f, 0f], emotionsAt);
         Assert.Contains("player.TurnOnLose", w.Calls);
         Assert.False(StaticData.IsPlay);
-    }
-
-    [Fact]
-    public void Pause_stops_the_clock_and_resume_restarts_it_like_a_revive()
-    {
-        using var w = new RoundWorld();
-        w.Enter();
-        w.Runner.StepSeconds(3);
-        w.Gm.OnPauseGame();
-        var left = w.Gm.currentTime;
-        w.Runner.StepSeconds(5);
-        Assert.Equal(left, w.Gm.currentTime);
-        Assert.False(StaticData.IsPlay);
-        w.Gm.OnResumeGame();
-        w.Runner.StepSeconds(2);
-        Assert.Equal(left - 2, w.Gm.currentTime);
-        Assert.True(StaticData.IsPlay);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Tests.Content;
 
 namespace Hushland.Game.Tests.Round;
 
@@ -47,6 +49,28 @@ public class RoundControllerTests
     }
 
     [Fact]
+    public void A_box_whose_item_was_taken_or_whose_kind_is_complete_is_no_friend_destination()
+    {
+        using var w = new RoundWorld(boxSpots: 5);
+        w.Enter();
+        var taken = w.Boxes().First(b => b.type == TypeMission.the_tu);
+        taken.Hide(); // picked up
+        w.Gm.GenerateDesAlly();
+        Assert.Equal(6, w.Gm.AllyPointsStack.Count);
+
+        var fell = new Vector2(4.5f, -6f);
+        w.Gm.RegenerateBox(fell, TypeMission.the_tu); // its carrier was caught
+        w.Gm.GenerateDesAlly();
+        Assert.Equal(7, w.Gm.AllyPointsStack.Count);
+        Assert.Contains(fell, w.Gm.AllyPointsStack);
+
+        // The one card the level asks for is in: no friend is sent to the cards left on the floor.
+        w.Gm.AddMission(TypeMission.the_tu, -1);
+        var aids = w.Boxes().Where(b => b.type == TypeMission.hop_cuu_thuong).Select(b => new Vector2(b.Transform.Position.X, b.Transform.Position.Y));
+        Assert.Equal(aids.OrderBy(p => p.X).ThenBy(p => p.Y), w.Gm.AllyPointsStack.OrderBy(p => p.X).ThenBy(p => p.Y));
+    }
+
+    [Fact]
     public void Deliveries_count_per_carrier_fill_the_win_area_and_the_last_one_wins_and_saves()
     {
         using var w = new RoundWorld();
@@ -69,6 +93,7 @@ public class RoundControllerTests
         Assert.Contains("squad.PlayEmotionWin", w.Calls);
         var winArea = w.Built!.WinArea.GetComponent<WinAreaScript>()!;
         Assert.Equal(winArea.sprites[3], winArea.spriteRenderer!.Sprite); // the fourth delivery shows picture 3
+        Assert.Equal(4, winArea.sprites.Select(p => p?.Name).Distinct().Count()); // and each delivery its own picture
 
         var before = w.Calls.Count;
         w.Gm.AddMission(TypeMission.the_tu, -1); // after the win: ignored entirely
@@ -94,5 +119,38 @@ public class RoundControllerTests
         Assert.Equal(new Vector3(3, -4, 0), cards[1].Transform.Position);
         Assert.False(cards[2].GameObject.ActiveSelf);
         w.Gm.RegenerateBox(Vector2.Zero, TypeMission.pin_blue); // none of that kind: nothing happens
+    }
+
+    [Fact]
+    public void Monster_spawn_spots_are_handed_out_at_random_never_twice_and_then_the_origin()
+    {
+        using var w = new RoundWorld(editMap: m => m.LayerNamed("BossPoints")["objects"] =
+            new JsonArray(Enumerable.Range(0, 6).Select(i => (JsonNode)MapFixture.Point(200 + i, 2 + i, 3)).ToArray()));
+        var spots = w.Gm.BossWaypoints;
+        Assert.Equal(6, w.Gm.BossListPos.Count); // no monster of this map takes one
+
+        var given = Enumerable.Range(0, spots.Length).Select(_ => w.Gm.GetBossPos()).ToList();
+
+        Assert.Equal(spots.OrderBy(p => p.X), given.OrderBy(p => p.X));
+        Assert.Equal(Vector2.Zero, w.Gm.GetBossPos());
+    }
+
+    [Fact]
+    public void Friends_are_sent_to_each_box_in_turn_the_last_first_with_the_start_as_home_and_then_round_again()
+    {
+        using var w = new RoundWorld(boxSpots: 5);
+        w.Enter();
+        var boxes = w.Boxes().Select(b => new Vector2(b.Transform.Position.X, b.Transform.Position.Y)).ToList();
+        var start = w.Built!.StartupTransform.Position;
+        var sent = new List<Vector2>();
+        for (var i = 0; i <= boxes.Count; i++)
+        {
+            var route = w.Gm.GetAllyWaypoints(w.Gm.Transform, out var box, out var home);
+            sent.Add(box);
+            Assert.Equal(new Vector2(start.X, start.Y), home);
+            Assert.Equal(w.Gm.AllyWaypoints, route);
+        }
+
+        Assert.Equal([.. Enumerable.Reverse(boxes), boxes[^1]], sent); // once every box is handed out, they start over
     }
 }

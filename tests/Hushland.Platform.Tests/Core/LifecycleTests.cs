@@ -21,6 +21,41 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void One_frame_runs_its_stages_in_the_documented_order()
+    {
+        var (engine, runner) = TestEngine.Create();
+        var journal = new List<string>();
+        var go = engine.CreateObject("A");
+        var recorder = go.AddComponent(new Recorder { Journal = journal });
+        runner.StepFrame(); // Start has run; the next frame owes a fixed step
+        IEnumerator<object?> Routine()
+        {
+            while (true)
+            {
+                journal.Add("routine");
+                yield return null;
+            }
+        }
+        IEnumerator<object?> EndOfFrame()
+        {
+            yield return new Hushland.Platform.Timing.WaitForEndOfFrame();
+            journal.Add("end of frame");
+        }
+        recorder.StartCoroutine(Routine());
+        recorder.StartCoroutine(EndOfFrame());
+        recorder.Invoke(() => journal.Add("delayed call"), 0f);
+        engine.Tweens.Value(go, 0f, 1f, 10f, _ => journal.Add("tween"));
+        journal.Clear();
+
+        runner.StepFrame();
+        Assert.Equal(["A.FixedUpdate", "A.Update", "routine", "delayed call", "tween", "A.LateUpdate", "end of frame"], journal);
+        journal.Clear();
+        recorder.OnUpdate = r => r.Destroy(go); // takes effect after everything else of the frame
+        runner.StepFrame();
+        Assert.Equal(["A.Update", "routine", "tween", "A.LateUpdate", "A.OnDisable", "A.OnDestroy"], journal.Where(j => j != "A.FixedUpdate"));
+    }
+
+    [Fact]
     public void Frame_callbacks_reach_behaviours_that_inherit_them_from_a_base_class()
     {
         var (engine, runner) = TestEngine.Create();

@@ -84,4 +84,25 @@ public class JsonRecordTests
         Assert.Null(value);
         Assert.False(string.IsNullOrEmpty(error));
     }
+
+    [Theory]
+    [InlineData("""{"name":"a\uD800b","level":3}""", "a\uFFFDb")]
+    [InlineData("""{"name":"\udc00","level":3}""", "\uFFFD")]
+    [InlineData("""{"name":"\uD83D\uDE00 ok","level":3}""", "\uD83D\uDE00 ok")]
+    [InlineData("""{"name":"\\uD800 is text","level":3}""", "\\uD800 is text")]
+    [InlineData("""{"name":"quote \" then \uD800","level":3}""", "quote \" then \uFFFD")]
+    public void A_lone_surrogate_reads_as_a_replacement_character_and_the_rest_of_the_record_is_kept(string json, string name)
+    {
+        Assert.True(JsonRecord.TryDeserialize<Record>(json, out var record, out var error), error);
+        Assert.Equal((name, 3), (record!.name, record.level));
+        Assert.Equal(record.name, JsonRecord.Deserialize<Record>(JsonRecord.Serialize(record))!.name);
+    }
+
+    [Fact]
+    public void A_raw_lone_surrogate_in_the_text_reads_as_a_replacement_character()
+    {
+        // Not theory data: the test runner cannot carry a lone surrogate into a theory.
+        Assert.True(JsonRecord.TryDeserialize<Record>("{\"name\":\"raw \uD800\",\"level\":3}", out var record, out var error), error);
+        Assert.Equal(("raw \uFFFD", 3), (record!.name, record.level));
+    }
 }

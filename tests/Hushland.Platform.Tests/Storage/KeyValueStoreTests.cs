@@ -53,6 +53,19 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_in_memory_store_opens_no_file_and_shares_nothing_with_another()
+    {
+        using var first = KeyValueStore.InMemory();
+        using var second = KeyValueStore.InMemory(); // a store on disk here would find its folder taken
+        first.SetInt("level", 2);
+
+        Assert.False(second.HasKey("level"));
+        Assert.Equal(":memory:", first.FilePath);
+        Assert.False(File.Exists(":memory:"));
+        Assert.False(File.Exists(DataFolderLock.FileName));
+    }
+
+    [Fact]
     public void A_damaged_file_is_kept_aside_and_a_fresh_store_opens()
     {
         Directory.CreateDirectory(_dir);
@@ -88,5 +101,28 @@ public sealed class KeyValueStoreTests : IDisposable
             Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, previous);
         }
         Assert.EndsWith(OperatingSystem.IsLinux() ? "hushland" : "Hushland", DataFolder.Resolve(), StringComparison.Ordinal);
+    }
+
+    [SkippableTheory]
+    [InlineData("/srv/data", "/srv/data/hushland")]
+    [InlineData(null, "~/.local/share/hushland")]
+    [InlineData("  ", "~/.local/share/hushland")]
+    [InlineData("relative/data", "~/.local/share/hushland")] // a relative one is not trusted, as the XDG rules say
+    public void On_linux_the_data_folder_follows_xdg_data_home_and_falls_back_to_local_share(string? xdg, string expected)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the XDG folders are the Linux rule");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var previous = (Xdg: Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Own: Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
+            Assert.Equal(expected.Replace("~", home, StringComparison.Ordinal), DataFolder.Resolve());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", previous.Xdg);
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, previous.Own);
+        }
     }
 }

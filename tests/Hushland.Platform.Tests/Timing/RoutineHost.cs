@@ -22,6 +22,7 @@ internal sealed class RoutineHost : Behaviour
 
     public IEnumerator WaitReal(float seconds)
     {
+        Mark("begin");
         yield return new WaitForSecondsRealtime(seconds);
         Mark("real");
     }
@@ -29,6 +30,16 @@ internal sealed class RoutineHost : Behaviour
     public IEnumerator Forever(string label)
     {
         while (true)
+        {
+            Mark(label);
+            yield return null;
+        }
+    }
+
+    /// <summary>Marks <paramref name="label"/> on <paramref name="frames"/> frames, then ends.</summary>
+    public IEnumerator Steps(string label, int frames)
+    {
+        for (var i = 0; i < frames; i++)
         {
             Mark(label);
             yield return null;
@@ -52,6 +63,35 @@ internal sealed class RoutineHost : Behaviour
     {
         yield return new WaitUntil(flag);
         Mark("until");
+    }
+
+    public IEnumerator WhileFlag(Func<bool> flag)
+    {
+        yield return new WaitWhile(flag);
+        Mark("while");
+    }
+
+    /// <summary>Waits for the routine <paramref name="other"/>, then marks <paramref name="label"/>.</summary>
+    public IEnumerator Await(Coroutine other, string label)
+    {
+        yield return other;
+        Mark(label);
+    }
+
+    /// <summary>Calls <paramref name="step"/> after every physics step, with whether it runs inside one.</summary>
+    public IEnumerator EveryFixedStep(Action<bool> step)
+    {
+        while (true)
+        {
+            yield return WaitForFixedUpdate.Instance;
+            step(Time.InFixedStep);
+        }
+    }
+
+    public IEnumerator ThrowAfterAFrame()
+    {
+        yield return null;
+        throw new InvalidOperationException("boom");
     }
 
     public IEnumerator EndOfFrame()

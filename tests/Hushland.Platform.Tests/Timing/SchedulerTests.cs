@@ -13,20 +13,27 @@ public class SchedulerTests
     }
 
     [Theory]
-    [InlineData(1.0f, 60)]
-    [InlineData(0.5f, 30)]
-    [InlineData(0.01f, 1)]
-    [InlineData(0f, 1)]
-    public void A_scaled_wait_completes_on_the_frame_at_which_time_passes_it(float seconds, int framesAfterStart)
+    [InlineData(1.0f, 60, false)]
+    [InlineData(0.5f, 30, false)]
+    [InlineData(0.01f, 1, false)]
+    [InlineData(0f, 1, false)]
+    [InlineData(0.5f, 30, true)]
+    [InlineData(0f, 1, true)]
+    public void A_wait_completes_on_the_frame_at_which_its_clock_passes_it(float seconds, int framesAfterStart, bool realTime)
     {
-        var (_, runner, host) = Setup();
+        var (engine, runner, host) = Setup();
         runner.StepFrame();
-        host.StartCoroutine(host.WaitScaled(seconds));
+        if (realTime)
+        {
+            engine.Time.TimeScale = 0; // only the real clock can end the wait
+        }
+        host.StartCoroutine(realTime ? host.WaitReal(seconds) : host.WaitScaled(seconds));
+        var end = realTime ? "real" : "end";
         Assert.Equal(1, host.FrameOf("begin")); // runs up to its first yield at once
         runner.StepFrames(framesAfterStart - 1);
-        Assert.DoesNotContain(host.Marks, m => m.What == "end");
+        Assert.DoesNotContain(host.Marks, m => m.What == end);
         runner.StepFrame();
-        Assert.Equal(1 + framesAfterStart, host.FrameOf("end"));
+        Assert.Equal(1 + framesAfterStart, host.FrameOf(end));
     }
 
     [Fact]
@@ -68,6 +75,50 @@ public class SchedulerTests
         Assert.True(engine.Scheduler.IsRunning(other, "Loop"));
     }
 
+    [Theory]
+    [InlineData("ends")]
+    [InlineData("stopped by name")]
+    [InlineData("stopped by its handle")]
+    [InlineData("stopped with all of its owner's")]
+    public void A_routine_that_ends_or_is_stopped_is_not_running_and_only_its_owners_routines_stop(string how)
+    {
+        var (engine, runner, host) = Setup();
+        var other = engine.CreateObject("Other").AddComponent<RoutineHost>();
+        var target = host.StartCoroutine("Target", how == "ends" ? host.Steps("t", 1) : host.Forever("t"));
+        host.StartCoroutine("Sibling", host.Forever("s"));
+        other.StartCoroutine("Target", other.Forever("o"));
+        Assert.Equal(3, engine.Scheduler.RunningCount);
+        Assert.False(engine.Scheduler.IsRunning(other, "Sibling")); // that name, another owner
+        Assert.False(engine.Scheduler.IsRunning(host, "Elsewhere")); // that owner, another name
+        runner.StepFrame();
+
+        switch (how)
+        {
+            case "stopped by name":
+                host.StopCoroutine("Target");
+                break;
+            case "stopped by its handle":
+                host.StopCoroutine(target);
+                host.StopCoroutine(target); // a second stop, and a stop of nothing, do no harm
+                host.StopCoroutine((Coroutine?)null);
+                break;
+            case "stopped with all of its owner's":
+                host.StopAllCoroutines();
+                break;
+        }
+        Assert.False(target.IsRunning);
+        Assert.False(engine.Scheduler.IsRunning(host, "Target"));
+        var marks = host.Marks.Count(m => m.What == "t");
+        runner.StepFrames(3);
+
+        Assert.Equal(marks, host.Marks.Count(m => m.What == "t"));
+        var siblingRuns = how != "stopped with all of its owner's";
+        Assert.Equal(siblingRuns, engine.Scheduler.IsRunning(host, "Sibling"));
+        Assert.True(engine.Scheduler.IsRunning(other, "Target"));
+        Assert.Equal(siblingRuns ? 2 : 1, engine.Scheduler.RunningCount);
+        Assert.Equal(5, other.Marks.Count(m => m.What == "o"));
+    }
+
     [Fact]
     public void Deactivating_the_owner_stops_its_routines_and_an_inactive_owner_cannot_start_one()
     {
@@ -92,16 +143,18 @@ public class SchedulerTests
         var flag = false;
         host.StartCoroutine(host.Outer());
         host.StartCoroutine(host.UntilFlag(() => flag));
+        host.StartCoroutine(host.WhileFlag(() => !flag));
         host.StartCoroutine(host.EndOfFrame());
         runner.StepFrame();
         Assert.Equal(1, host.FrameOf("eof"));
         runner.StepFrames(5);
         Assert.Equal(1, host.FrameOf("inner"));
         Assert.Equal(1, host.FrameOf("outer-end"));
-        Assert.DoesNotContain(host.Marks, m => m.What == "until");
+        Assert.DoesNotContain(host.Marks, m => m.What is "until" or "while");
         flag = true;
         runner.StepFrame();
         Assert.Equal(7, host.FrameOf("until"));
+        Assert.Equal(7, host.FrameOf("while"));
     }
 
     [Fact]
@@ -136,6 +189,116 @@ public class SchedulerTests
         host.InvokeRepeating("Fill", () => calls++, 0f, 0.01f);
         runner.StepSeconds(1.0);
         Assert.InRange(calls, 100, 101); // 60 frames, but one call for every 10 ms that passed
+    }
+
+    [Fact]
+    public void A_routine_waits_for_a_routine_it_yields_and_goes_straight_on_past_one_that_has_ended()
+    {
+        var (_, runner, host) = Setup();
+        var inner = host.StartCoroutine(host.WaitScaled(0.5f));
+        host.StartCoroutine(host.Await(inner, "after"));
+        runner.StepFrames(29);
+        Assert.DoesNotContain(host.Marks, m => m.What == "after");
+        runner.StepFrame();
+        Assert.Equal(host.FrameOf("end"), host.FrameOf("after")); // in the frame the awaited one ended
+
+        host.StartCoroutine(host.Await(inner, "at once"));
+        Assert.Equal(30, host.FrameOf("at once")); // before this returned, not a frame later
+    }
+
+    [Fact]
+    public void A_fixed_update_wait_resumes_after_every_physics_step_however_many_a_frame_holds()
+    {
+        var (engine, runner, host) = Setup();
+        runner.FrameSeconds = 0.05; // two or three 0.02 s steps a frame
+        var steps = new List<bool>();
+        host.StartCoroutine(host.EveryFixedStep(steps.Add));
+        runner.StepFrames(10);
+        Assert.Equal(25, steps.Count); // 0.5 s of 0.02 s steps, not one a frame
+        Assert.All(steps, Assert.True);
+
+        engine.Time.TimeScale = 0; // no physics steps, so no resumes
+        runner.StepFrames(10);
+        Assert.Equal(25, steps.Count);
+    }
+
+    [Theory]
+    [InlineData("routine")]
+    [InlineData("wait condition of routine")]
+    [InlineData("delayed call")]
+    public void An_exception_in_a_routine_a_wait_condition_or_a_delayed_call_is_logged_and_the_rest_goes_on(string where)
+    {
+        var (engine, runner) = TestEngine.CreateLenient();
+        var host = engine.CreateObject("Host").AddComponent<RoutineHost>();
+        var badCalls = 0;
+        Coroutine? bad = where switch
+        {
+            "routine" => host.StartCoroutine("Bad", host.ThrowAfterAFrame()),
+            "wait condition of routine" => host.StartCoroutine("Bad", host.UntilFlag(() => throw new InvalidOperationException("boom"))),
+            _ => null,
+        };
+        if (bad is null)
+        {
+            host.InvokeRepeating("Bad", () =>
+            {
+                badCalls++;
+                throw new InvalidOperationException("boom");
+            }, 0.1f, 0.1f);
+        }
+        host.StartCoroutine("Good", host.Forever("good"));
+        var goodCalls = 0;
+        host.InvokeRepeating("Good", () => goodCalls++, 0.1f, 0.1f);
+
+        runner.StepFrame();
+        Assert.False(bad is { IsRunning: true }, "a routine stops in the frame it threw");
+        runner.StepSeconds(0.5);
+
+        Assert.True(engine.Log.Contains($"{where} {host}.Bad: InvalidOperationException: boom", LogLevel.Error));
+        Assert.Equal(32, host.Marks.Count(m => m.What == "good")); // once at the start, then every frame
+        Assert.Equal(5, goodCalls);
+        if (bad is not null)
+        {
+            Assert.False(bad.IsRunning);
+            Assert.DoesNotContain(host.Marks, m => m.What == "until");
+        }
+        else
+        {
+            Assert.Equal(5, badCalls); // a repeating call that throws keeps its rhythm
+        }
+    }
+
+    [Fact]
+    public void Cancelling_a_named_call_leaves_the_owners_other_calls_and_other_owners_calls_of_that_name()
+    {
+        var (engine, runner, host) = Setup();
+        var other = engine.CreateObject("Other").AddComponent<RoutineHost>();
+        int hostTick = 0, hostTock = 0, otherTick = 0;
+        host.InvokeRepeating("Tick", () => hostTick++, 0.1f, 0.1f);
+        host.InvokeRepeating("Tock", () => hostTock++, 0.1f, 0.1f);
+        other.InvokeRepeating("Tick", () => otherTick++, 0.1f, 0.1f);
+
+        host.CancelInvoke("Tick");
+        Assert.False(host.IsInvoking("Tick"));
+        Assert.True(host.IsInvoking("Tock"));
+        Assert.True(other.IsInvoking("Tick"));
+        runner.StepSeconds(0.5);
+        Assert.Equal((0, 5, 5), (hostTick, hostTock, otherTick));
+
+        host.CancelInvoke();
+        runner.StepSeconds(0.5);
+        Assert.Equal((0, 5, 10), (hostTick, hostTock, otherTick));
+    }
+
+    [Fact]
+    public void A_repeating_call_far_behind_catches_up_at_most_a_thousand_runs_a_frame()
+    {
+        var (_, runner, host) = Setup();
+        var calls = 0;
+        host.InvokeRepeating("Flood", () => calls++, 0f, 1e-6f); // over sixteen thousand owed each frame
+        runner.StepFrame();
+        Assert.Equal(1000, calls);
+        runner.StepFrame();
+        Assert.Equal(2000, calls);
     }
 
     [Fact]

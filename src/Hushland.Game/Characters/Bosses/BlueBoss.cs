@@ -33,8 +33,7 @@ public class BlueBoss : BossBase
         else if (Target is not null && c.GameObject.Name == Target.GameObject.Name && c.GameObject.CompareTag("Hide"))
         {
             Target = null;
-            _follow = false;
-            deltaSpeed = 0;
+            ChangeMode(BossMode.Patrol);
             StartDetect();
         }
     }

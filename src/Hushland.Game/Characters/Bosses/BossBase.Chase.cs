@@ -30,8 +30,7 @@ public abstract partial class BossBase
                 var len = v.Length();
                 Direction = len > 1e-5f ? new Vector3(-v.Y / len, v.X / len, 0) : Vector3.Zero;
             }
-            _follow = true;
-            deltaSpeed = 0;
+            ChangeMode(BossMode.Chase);
         }
         else if (_follow && v3.LengthSquared() >= 9.99999944e-11f)
         {
@@ -61,7 +60,7 @@ public abstract partial class BossBase
     private void Release()
     {
         Target = null;
-        _follow = false;
+        ChangeMode(BossMode.Patrol);
         OnInit();
         enum_emo(StaticParam.emo2);
     }

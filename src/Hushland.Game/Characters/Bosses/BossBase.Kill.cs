@@ -68,9 +68,7 @@ public abstract partial class BossBase
 
     protected void StopForKill(Transform victim)
     {
-        killing = true;
-        _follow = false;
-        deltaSpeed = 0;
+        ChangeMode(BossMode.Kill);
         StopCoroutine(nameof(TravelPoint));
         Engine.Tweens.Kill(Transform);
         SetColliders(false);

@@ -33,7 +33,7 @@ public abstract partial class BossBase : Behaviour
     public bool isMoveWayPoint = true;
     public GameObject? BloodParticle;
     public RaycastHit2D? hit;
-    public bool killing;
+    public bool killing { get; private set; }
     public List<Vector2> Waypoints = new();
     public List<Vector2> DetectPoints = new();
     public bool run;
@@ -47,11 +47,41 @@ public abstract partial class BossBase : Behaviour
     public bool Follow
     {
         get => _follow;
-        set
+        set => ChangeMode(value ? BossMode.Chase : BossMode.Patrol);
+    }
+
+    /// <summary>The monster's mode, as its two flags tell it.</summary>
+    public BossMode Mode => killing ? BossMode.Kill : _follow ? BossMode.Chase : BossMode.Patrol;
+
+    /// <summary>Whether the table of <see cref="BossMode"/> allows the change.</summary>
+    public static bool CanChange(BossMode from, BossMode to) => (from, to) switch
+    {
+        (BossMode.Patrol, BossMode.Chase or BossMode.Kill) => true,
+        (BossMode.Chase, BossMode.Chase or BossMode.Patrol or BossMode.Kill) => true,
+        (BossMode.Kill, BossMode.Patrol) => true,
+        _ => false,
+    };
+
+    /// <summary>
+    /// The one way a monster's mode changes: the flags it is read from, and the extra chase force,
+    /// which every change starts again. A change the table does not allow is the caller's fault: it is
+    /// logged and the monster stays as it was. Asking a patrolling monster to patrol changes nothing.
+    /// </summary>
+    protected void ChangeMode(BossMode to)
+    {
+        var from = Mode;
+        if (from == BossMode.Patrol && to == BossMode.Patrol)
         {
-            _follow = value;
-            deltaSpeed = 0;
+            return;
         }
+        if (!CanChange(from, to))
+        {
+            Log.Warning($"{Name}: no change from {from} to {to}");
+            return;
+        }
+        killing = to == BossMode.Kill;
+        _follow = to == BossMode.Chase;
+        deltaSpeed = 0;
     }
 
     /// <summary>The name a kill of the player is reported under.</summary>
@@ -145,15 +175,16 @@ public abstract partial class BossBase : Behaviour
         run = false;
         StopCoroutine(nameof(TravelPoint));
         Target = null;
-        _follow = false;
+        if (Mode == BossMode.Chase)
+        {
+            ChangeMode(BossMode.Patrol);
+        }
     }
 
     /// <summary>After a kill's pause: colliders back on, patrol again.</summary>
     public void BossReturn()
     {
-        killing = false;
-        _follow = false;
-        deltaSpeed = 0;
+        ChangeMode(BossMode.Patrol);
         run = true;
         SetColliders(true);
         OnInit();
@@ -205,8 +236,7 @@ public abstract partial class BossBase : Behaviour
     protected void Acquire(Collider2D c)
     {
         Target = c.Transform;
-        _follow = true;
-        deltaSpeed = 0;
+        ChangeMode(BossMode.Chase);
         StopDetect();
     }
 }

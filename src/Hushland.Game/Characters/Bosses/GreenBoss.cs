@@ -56,9 +56,7 @@ public sealed class GreenBoss : BlueBoss
         animator?.SetTrigger(ParamKill);
         other.GetComponent<IFriendVictim>()?.DeathGreen(GameManager.Flat(Transform.Position));
         desTransform = other.Transform;
-        _follow = false;
-        killing = true;
-        deltaSpeed = 0;
+        ChangeMode(BossMode.Kill);
         SetColliders(false);
         Target = null;
         Invoke(ReturnGreen, KillPause);

@@ -6,11 +6,16 @@ using Hushland.Platform.Timing;
 
 namespace Hushland.Game.Characters.Bosses;
 
-/// <summary>A shadow that rises out of the floor and sinks back every five seconds, and never chases.</summary>
+/// <summary>
+/// A shadow that rises out of the floor and sinks back every five seconds while the round is live, and
+/// never chases: risen, it kills what walks into it.
+/// </summary>
 public sealed class OBugaBoss : BossBase
 {
     public const string Raise = "raise";
     public const string Down = "down";
+
+    private static readonly Func<bool> s_roundIsLive = () => StaticData.IsPlay && StaticData.ISREADY;
 
     protected override string KillerName => "Obuga";
 
@@ -21,10 +26,18 @@ public sealed class OBugaBoss : BossBase
 
     protected override void Start() => StartCoroutine(RaiseOrDown());
 
+    /// <summary>
+    /// Rises and sinks for as long as the round is live; before the round is entered and after it stops
+    /// (a death, the end) it finishes its turn and waits down, whatever order the level's objects started in.
+    /// </summary>
     private IEnumerator RaiseOrDown()
     {
-        while (StaticData.IsPlay)
+        while (true)
         {
+            if (!s_roundIsLive())
+            {
+                yield return new WaitUntil(s_roundIsLive);
+            }
             animator?.SetTrigger(Raise);
             IsRisen = true;
             yield return new WaitForSeconds(5f);
@@ -44,7 +57,7 @@ public sealed class OBugaBoss : BossBase
 
     public void Recover()
     {
-        killing = false;
+        ChangeMode(BossMode.Patrol);
         StartCoroutine(RaiseOrDown());
     }
 

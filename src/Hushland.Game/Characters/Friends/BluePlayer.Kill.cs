@@ -44,8 +44,8 @@ public sealed partial class BluePlayer
             var len = d.Length();
             Body?.AddForce(len >= 1e-5f ? new Vector2(d.X, d.Y) / len : Vector2.Zero);
         }
-        // It hunts friends; anything else tagged "Player" has no death to suffer here.
-        if (!other.CompareTag("Player") || other.GetComponent<IFriendVictim>() is not { } victim)
+        // It hunts friends, and a disguise fools its eyes, not its touch; anything else has no death to suffer here.
+        if (!(other.CompareTag("Player") || other.CompareTag("Hide")) || other.GetComponent<IFriendVictim>() is not { } victim)
         {
             return;
         }

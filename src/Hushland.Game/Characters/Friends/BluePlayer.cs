@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hushland.Game.Audio;
+using Hushland.Game.Battle;
 using Hushland.Game.Characters.Looks;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
@@ -13,17 +14,18 @@ using Hushland.Platform.UI;
 namespace Hushland.Game.Characters.Friends;
 
 /// <summary>
-/// A monster steered by the player in the battle mode: pushed along the stick, it hunts the friends
-/// and kills those it touches. Nothing spawns it; it acts only where a level places it.
+/// The monster the player steers in the battle: pushed along the stick (or the keys, the pad, the bot),
+/// it hunts the friends and catches those it touches, a disguised one too; after a catch it rests a
+/// moment. The battle spawns it at its spot in the level.
 /// </summary>
-public sealed partial class BluePlayer : Behaviour
+public sealed partial class BluePlayer : Behaviour, IBattleMonster
 {
     private const int StepSoundEveryFrames = 11;
 
 #pragma warning disable IDE1006 // names the level content uses
     public GameObject? LightObject;
     public TextMesh? nameText;
-    public Joystick? joystick;
+    public Joystick? joystick { get; set; }
     public static Vector2 Player_Pos;
     public static bool go;
     public Animator? animator;
@@ -44,6 +46,15 @@ public sealed partial class BluePlayer : Behaviour
     public Vector2 direction;
     public Vector2 moveStand;
 #pragma warning restore IDE1006
+
+    /// <summary>
+    /// The radius of its solid body, when it eases itself past door jambs: a body steered by forces
+    /// through doorways hardly wider than itself would stop on every jamb it meets off-centre.
+    /// </summary>
+    public float? Radius { get; set; }
+
+    /// <summary>When set, the direction it goes whatever the stick says (the bot of --autoplay).</summary>
+    public Vector2? Steer { get; set; }
 
     protected override void Start()
     {
@@ -69,8 +80,8 @@ public sealed partial class BluePlayer : Behaviour
         {
             return;
         }
-        // Keyboard and gamepad steer it too when no on-screen stick is wired.
-        direction = joystick is { } stick ? new Vector2(stick.Horizontal, stick.Vertical) : Engine.Input.Move;
+        // The keys and the pad steer it whenever the on-screen stick is not held.
+        direction = Steer ?? (joystick is { IsHeld: true } stick ? new Vector2(stick.Horizontal, stick.Vertical) : Engine.Input.Move);
         if (direction != Vector2.Zero)
         {
             moveStand = direction;
@@ -82,7 +93,8 @@ public sealed partial class BluePlayer : Behaviour
             return;
         }
         SpeedReal = boosterRun ? SpeedBooster : SpeedNormal;
-        Body?.AddForce(direction / direction.Length() * SpeedReal);
+        var way = Radius is { } r ? DoorwaySlip.Steer(Engine.Physics, GameManager.Flat(Transform.Position), direction, r) : direction;
+        Body?.AddForce(way / way.Length() * SpeedReal);
         if (Time.FrameCount % StepSoundEveryFrames == 0)
         {
             AudioManager.instance?.Play(string.Format(CultureInfo.InvariantCulture, "run{0}", Random.Range(1, 5)));
@@ -123,4 +135,13 @@ public sealed partial class BluePlayer : Behaviour
     }
 
     public void LightUp() => LightObject?.SetActive(false);
+
+    /// <summary>Gets ready for a battle: its light reaches <paramref name="lightRadius"/> (the template's when 0).</summary>
+    public void InitMonster(float lightRadius)
+    {
+        if (lightRadius > 0f && LightObject?.GetComponent<Light2D>() is { } light)
+        {
+            light.PointLightOuterRadius = lightRadius;
+        }
+    }
 }

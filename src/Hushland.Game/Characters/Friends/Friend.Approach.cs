@@ -22,7 +22,7 @@ public sealed partial class Friend
     /// </summary>
     private void Approach()
     {
-        if (state != StateFriend.Follow || Target is null)
+        if (Target is null)
         {
             return;
         }
@@ -52,14 +52,15 @@ public sealed partial class Friend
         if (!Target.GameObject.ActiveSelf || Target.GetComponent<BoxScript>() is { IsAlive: false })
         {
             Target = null;
-            state = StateFriend.Detect;
+            ChangeState(StateFriend.Detect);
             FriendStartGame();
         }
     }
 
     protected override void OnTriggerStay2D(Collider2D c)
     {
-        if (state == StateFriend.Die)
+        // A friend running from a monster passes boxes by.
+        if (state == StateFriend.Die || _fleeing)
         {
             return;
         }
@@ -84,21 +85,28 @@ public sealed partial class Friend
     protected override void OnCollisionStay2D(Collision2D collision)
     {
         if (state == StateFriend.Follow && collision.GameObject.CompareTag("Box")
-            && collision.GameObject.GetComponent<BoxScript>() is { IsAlive: true } b)
+            && collision.GameObject.GetComponent<BoxScript>() is { IsAlive: true } b && Wanted(b))
         {
             PickUp(b, withEmotion: false);
         }
     }
 
+    /// <summary>A box of a kind whose count is met is nothing to stop for: friends fetch what the round still needs.</summary>
+    private static bool Wanted(BoxScript b) => GameManager.Instance?.StillNeeded(b.type) != false;
+
     private void MeetBox(Collider2D c)
     {
+        if (c.GetComponent<BoxScript>() is { } passed && !Wanted(passed))
+        {
+            return;
+        }
         if (state == StateFriend.Detect)
         {
             PlayEmotionGetItem();
             StopCoroutine(nameof(DetectGift));
             Engine.Tweens.Kill(Transform);
             Target = c.Transform;
-            state = StateFriend.Follow;
+            ChangeState(StateFriend.Follow);
         }
         else if (state == StateFriend.Follow
             && Target is not null && Target.GameObject.ActiveSelf
@@ -125,7 +133,7 @@ public sealed partial class Friend
             CancelInvoke(nameof(show));
             Invoke(show, ShowCarriedDelay);
         }
-        state = StateFriend.Return;
+        ChangeState(StateFriend.Return);
         if (withEmotion)
         {
             PlayEmotionGetItem();

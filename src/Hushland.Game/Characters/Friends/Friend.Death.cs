@@ -17,20 +17,24 @@ public sealed partial class Friend
     /// <summary>Caught by a monster: the carried item drops where the friend fell.</summary>
     public void Death()
     {
+        if (state == StateFriend.Die)
+        {
+            return; // caught once is caught for good
+        }
         Log.Info("Death:" + count);
         if (box)
         {
             ShowCarried(false);
-            GameManager.Instance?.RegenerateBox(Position2, typeMission);
+            CurrentRound.Friends?.RegenerateBox(Position2, typeMission);
         }
         StopRoutes();
         Target = null;
-        state = StateFriend.Die;
-        hide = false;
+        ChangeState(StateFriend.Die);
+        SetHidden(false);
         animator?.ResetAllTriggers();
         animator?.SetTrigger(CharacterAnimations.HitTrigger1);
         SetColliders(false);
-        GameManager.Instance?.RemoveFriend(ID);
+        CurrentRound.Friends?.RemoveFriend(ID);
         Invoke(Deactivate, RemoveSeconds);
         Invoke(Die, DieFlagSeconds);
     }
@@ -38,10 +42,14 @@ public sealed partial class Friend
     /// <summary>Swallowed by the green monster standing at <paramref name="q"/>: the item drops there.</summary>
     public void DeathGreen(Vector2 q)
     {
+        if (state == StateFriend.Die)
+        {
+            return;
+        }
         StopRoutes();
         Target = null;
-        hide = false;
-        state = StateFriend.Die;
+        SetHidden(false);
+        ChangeState(StateFriend.Die);
         Transform.Position = new Vector3(q, 0);
         Face(true);
         animator?.ResetAllTriggers();
@@ -49,10 +57,10 @@ public sealed partial class Friend
         if (box)
         {
             ShowCarried(false);
-            GameManager.Instance?.RegenerateBox(q, typeMission);
+            CurrentRound.Friends?.RegenerateBox(q, typeMission);
         }
         SetColliders(false);
-        GameManager.Instance?.RemoveFriend(ID);
+        CurrentRound.Friends?.RemoveFriend(ID);
         enum_emo(StaticParam.tired_emo);
         Invoke(Deactivate, RemoveSeconds);
     }

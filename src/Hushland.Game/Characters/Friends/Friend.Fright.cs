@@ -38,11 +38,57 @@ public sealed partial class Friend
         enum_emo(EmotionFor(enemy));
         if (enemy.GetComponent<BossBase>() is { killing: false } && Random.Range(0, 100) < HideChancePercent)
         {
-            animator?.SetTrigger(CharacterAnimations.HideTrigger);
-            dangerous = true;
-            time_wait = Time.Elapsed;
-            enemyTransform = enemy.Transform;
+            Frighten(enemy.Transform);
         }
+    }
+
+    /// <summary>
+    /// A monster frightened the friend: it freezes for a moment, then hides (<see cref="WatchFright"/>),
+    /// and keeps watching that monster until it is far enough to come out.
+    /// </summary>
+    public void Frighten(Transform monster)
+    {
+        animator?.SetTrigger(CharacterAnimations.HideTrigger);
+        dangerous = true;
+        time_wait = Time.Elapsed;
+        enemyTransform = monster;
+    }
+
+    /// <summary>The first moment of a fright: the start of the hiding pose, and the walk stops.</summary>
+    public void Startle()
+    {
+        animator?.SetTrigger(CharacterAnimations.HideTrigger);
+        StopRoutes();
+        run = false;
+    }
+
+    /// <summary>
+    /// Slips into the disguise to let <paramref name="monster"/> pass: a carrier creeps on home in it, a
+    /// searcher keeps still where it stands (giving up a box it ran at). Either way it watches that
+    /// monster and comes out once it is far enough (<see cref="WatchFright"/>).
+    /// </summary>
+    public void HideFrom(Transform monster)
+    {
+        if (state == StateFriend.Die || hide)
+        {
+            return;
+        }
+        enemyTransform = monster;
+        dangerous = false;
+        if (state == StateFriend.Return)
+        {
+            HideAndSneek();
+            return;
+        }
+        StopRoutes();
+        Target = null;
+        if (state == StateFriend.Follow)
+        {
+            ChangeState(StateFriend.Detect);
+        }
+        run = false;
+        SetHidden(true);
+        ShowCarried(false);
     }
 
     /// <summary>
@@ -74,18 +120,9 @@ public sealed partial class Friend
     /// </summary>
     public void HideAndSneek()
     {
-        hide = !hide;
+        SetHidden(!hide);
         StopRoutes();
-        if (hide)
-        {
-            Tag = "Hide";
-            ShowCarried(false);
-        }
-        else
-        {
-            ShowCarried(box);
-            Tag = "Player";
-        }
+        ShowCarried(box && !hide);
         if (state == StateFriend.Return)
         {
             ReturnToBeginPoint();

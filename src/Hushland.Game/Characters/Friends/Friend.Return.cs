@@ -19,16 +19,16 @@ public sealed partial class Friend
         {
             ShowCarried(!hide);
         }
-        if (GameManager.Instance is not { } gm)
+        if (CurrentRound.Friends is not { } round)
         {
             run = false;
             return;
         }
-        Waypoints = gm.GetAllyWaypoints();
-        Waypoints.Add(GameManager.Win_Pos);
+        Waypoints = round.GetAllyWaypoints();
+        Waypoints.Add(round.WinPosition);
         var me = Position2;
-        currentIndex = gm.Planner.SetCurrentIndex(me, GameManager.Win_Pos);
-        if (!gm.Planner.PlanFriendReturn(me, GameManager.Win_Pos, listPathReturn))
+        currentIndex = round.Planner.SetCurrentIndex(me, round.WinPosition);
+        if (!round.Planner.PlanFriendReturn(me, round.WinPosition, listPathReturn))
         {
             run = false;
             return;
@@ -57,6 +57,6 @@ public sealed partial class Friend
         ShowCarried(false);
         box = false;
         FriendStartGame();
-        GameManager.Instance?.AddMission(typeMission, ID);
+        CurrentRound.Friends?.AddMission(typeMission, ID);
     }
 }

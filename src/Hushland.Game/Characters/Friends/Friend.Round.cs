@@ -31,15 +31,15 @@ public sealed partial class Friend
         animator?.SetTrigger(CharacterAnimations.ReviveTrigger);
         if (box)
         {
-            hide = false;
-            state = StateFriend.Return;
+            SetHidden(false);
+            ChangeState(StateFriend.Return);
             ShowCarried(true);
             ReturnToBeginPoint();
         }
         else
         {
             ShowCarried(false);
-            state = StateFriend.Detect;
+            ChangeState(StateFriend.Detect);
             FriendStartGame();
         }
         Target = null;

@@ -22,7 +22,9 @@ public sealed partial class Friend
         // A walk already under way would fight the new one over the position.
         StopCoroutine(nameof(DetectGift));
         Engine.Tweens.Kill(Transform);
-        hide = false;
+        // A search starts in the open: a friend frightened on its way goes on searching, and must look
+        // like it (the "Hide" tag kept after hiding ended would let most monsters pass it for good).
+        SetHidden(false);
         run = false;
         SetupDetectPath();
         if (listPathDetect.Count > 0)
@@ -35,19 +37,19 @@ public sealed partial class Friend
     /// <summary>Takes the next box destination from the round and plans the way there into <see cref="listPathDetect"/>.</summary>
     public void SetupDetectPath()
     {
-        if (GameManager.Instance is not { } gm)
+        if (CurrentRound.Friends is not { } round)
         {
             listPathDetect.Clear();
             run = false;
             return;
         }
-        Waypoints = gm.GetAllyWaypoints(Transform, out var boxPosition, out centerPos);
+        Waypoints = round.GetAllyWaypoints(Transform, out var boxPosition, out centerPos);
         Waypoints.Add(boxPosition);
-        state = StateFriend.Detect;
+        ChangeState(StateFriend.Detect);
         var me = Position2;
-        currentIndex = gm.Planner.SetCurrentIndex(me, boxPosition);
+        currentIndex = round.Planner.SetCurrentIndex(me, boxPosition);
         // A route found after a failed one must show the friend running again, not gliding in its standing pose.
-        run = gm.Planner.PlanFriendSearch(me, boxPosition, listPathDetect);
+        run = round.Planner.PlanFriendSearch(me, boxPosition, listPathDetect);
     }
 
     private IEnumerator DetectGift()

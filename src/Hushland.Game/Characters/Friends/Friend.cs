@@ -36,7 +36,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
     public Rigidbody2D? Body;
     public Transform? Target;
     public int ID;
-    public StateFriend state = StateFriend.Detect;
+    public StateFriend state { get; private set; } = StateFriend.Idle;
     public float Speed = 1f;
     public float SpeedHide = 3f;
     public float SpeedReal;
@@ -88,7 +88,6 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         _look.LocalScale = new Vector3(InitialLookScale);
         spriteRendererBox = _look.ChildCount > 0 ? _look.GetChild(0).GetComponent<SpriteRenderer>() : null;
         ShowCarried(false);
-        state = StateFriend.Idle;
         listPathReturn = new List<Vector2>();
         listPathDetect = new List<Vector2>();
         Events.AddObserver(this, GameEvents.FriendStartGame, FriendStartGame);
@@ -108,6 +107,11 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         emotionBubble?.GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The frame's work of the state the friend is in. Pacing (Idle), searching (Detect) and going
+    /// home (Return) walk routes in routines of their own; running at a box (Follow) steers every frame.
+    /// A fright is watched in every live state first.
+    /// </summary>
     protected override void Update()
     {
         if (state == StateFriend.Die)
@@ -115,15 +119,48 @@ public sealed partial class Friend : Behaviour, IFriendVictim
             return;
         }
         SyncAnimator();
-        if (!StaticData.IsPlay)
+        if (!StaticData.IsPlay || WatchFright())
         {
             return;
         }
-        if (WatchFright())
+        if (state == StateFriend.Follow)
         {
-            return;
+            Approach();
         }
-        Approach();
+    }
+
+    /// <summary>Whether the table of <see cref="StateFriend"/> allows the change.</summary>
+    public static bool CanChange(StateFriend from, StateFriend to) => (from, to) switch
+    {
+        (StateFriend.Die, _) => false,
+        (_, StateFriend.Die) => true,
+        (StateFriend.Idle, StateFriend.Detect) => true,
+        (StateFriend.Detect, StateFriend.Detect or StateFriend.Follow) => true,
+        (StateFriend.Follow, StateFriend.Detect or StateFriend.Return) => true,
+        (StateFriend.Return, StateFriend.Return or StateFriend.Detect) => true,
+        _ => false,
+    };
+
+    /// <summary>
+    /// The one way a friend's state changes. A change the table does not allow is a fault of the
+    /// caller: it is logged and the friend stays as it was.
+    /// </summary>
+    private bool ChangeState(StateFriend to)
+    {
+        if (!CanChange(state, to))
+        {
+            Log.Warning($"friend {ID}: no change from {state} to {to}");
+            return false;
+        }
+        state = to;
+        return true;
+    }
+
+    /// <summary>Hiding and the tag go together: monsters that look for "Player" pass a hiding friend by.</summary>
+    private void SetHidden(bool hidden)
+    {
+        hide = hidden;
+        Tag = hidden ? "Hide" : "Player";
     }
 
     protected override void FixedUpdate()
@@ -149,7 +186,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
         }
     }
 
-    private void RefreshSpeed() => SpeedReal = hide ? SpeedHide : Speed;
+    private void RefreshSpeed() => SpeedReal = hide ? SpeedHide : _fleeing ? Speed * FleeSpeedFactor : Speed;
 
     private void SyncAnimator()
     {
@@ -178,6 +215,7 @@ public sealed partial class Friend : Behaviour, IFriendVictim
     {
         StopCoroutine(nameof(DetectGift));
         StopCoroutine(nameof(DetectPathReturn));
+        StopFlight();
         Engine.Tweens.Kill(Transform);
     }
 

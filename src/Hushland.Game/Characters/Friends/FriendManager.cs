@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Battle;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
@@ -11,7 +12,7 @@ namespace Hushland.Game.Characters.Friends;
 /// then told what the round says (pace, stop, go on, show feelings). A caught friend is gone five
 /// seconds after its death, and from then on only the pre-start pacing still reaches it.
 /// </summary>
-public sealed class FriendManager : Behaviour, IFriendSquad
+public sealed class FriendManager : Behaviour, IFriendSquad, IBattleSquad
 {
     public const string FriendTemplatePath = "Friends/Friend";
     public const string LookFolder = "Friends/";
@@ -77,6 +78,20 @@ public sealed class FriendManager : Behaviour, IFriendSquad
             friend.MakeNoise(centerPos);
         }
     }
+
+    /// <summary>The battle: every friend keeps an eye out for the monster and walks at the battle's pace.</summary>
+    public void Hunted(Transform monster)
+    {
+        foreach (var friend in Friends)
+        {
+            friend.Speed = FriendHostile.BattleSpeed;
+            var mind = friend.GetComponent<FriendHostile>() ?? friend.GameObject.AddComponent<FriendHostile>();
+            mind.Monster = monster;
+        }
+    }
+
+    /// <summary>The friends won the battle: those still free strike their win pose.</summary>
+    public void Cheer() => ForActive(static x => x.TurnOnWin());
 
     public void Stop() => ForActive(static x => x.StopGame());
 

@@ -28,14 +28,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>How often it looks round and decides again; a person reacts in about this time too.</summary>
     private const float ThinkSeconds = 0.05f;
 
-    private readonly List<Vector2> _route = new();
+    private readonly RouteFollower _route = new(BodyHalfWidth, ArriveDistance, ReplanSeconds, goalSlack: 0f);
     private readonly List<BossBase> _bosses = new();
     private Player? _player;
-    private Vector2 _goal;
-    private int _next;
-    private float _replanIn;
-    private Vector2 _lastPosition;
-    private float _stuckFor;
     private float _lookAgainIn;
     private float _thinkIn;
     private bool _holding;
@@ -77,8 +72,8 @@ public sealed class AutoplayBot : Behaviour
         {
             // Hidden, it stops chasing; but it swallows hiders it touches: step out of its way.
             var away = Vector2.Normalize(me - slime + new Vector2(1e-3f, 0));
-            player.Steer = Clear(me, me + away * 1.5f) ? away : new Vector2(-away.Y, away.X);
-            _replanIn = 0;
+            player.Steer = _route.CanGoStraight(Engine.Physics, me, me + away * 1.5f) ? away : new Vector2(-away.Y, away.X);
+            _route.Replan();
             return;
         }
         if (Danger(me, out var threat, out var monster))
@@ -108,107 +103,21 @@ public sealed class AutoplayBot : Behaviour
         }
 
         var goal = player.box ? GameManager.Win_Pos : NearestBox(gm, me);
-        _replanIn -= ThinkSeconds;
-        if (goal != _goal || _replanIn <= 0 || _route.Count == 0)
-        {
-            Plan(gm, me, goal);
-        }
-        while (_next < _route.Count && Vector2.Distance(me, _route[_next]) < ArriveDistance)
-        {
-            _next++;
-        }
         // Head for the farthest point of the route in clear view, as a person cuts corners, rather
         // than back to a waypoint already passed.
-        while (_next + 1 < _route.Count && Clear(me, _route[_next + 1]))
-        {
-            _next++;
-        }
-        _target = _next < _route.Count ? _route[_next] : goal;
+        _target = _route.Target(Engine.Physics, gm.Planner, me, goal, ThinkSeconds);
         _holding = false;
         var d = _target - me;
         player.Steer = d.LengthSquared() > 1e-4f ? Vector2.Normalize(d) : Vector2.Zero;
-
-        _stuckFor = Vector2.Distance(me, _lastPosition) < 0.02f * (ThinkSeconds * 60f) ? _stuckFor + ThinkSeconds : 0;
-        _lastPosition = me;
-        if (_stuckFor > StuckSeconds)
-        {
-            // Wedged on a corner: skip to the next point of the route, or plan afresh.
-            _stuckFor = 0;
-            _next++;
-            _replanIn = 0;
-        }
+        // Wedged on a corner: skip to the next point of the route, or plan afresh.
+        _route.WatchStuck(me, ThinkSeconds, 0.02f * (ThinkSeconds * 60f), StuckSeconds);
     }
 
     /// <summary>True when no obstacle stands on the line from a to b (a monster there can be seen).</summary>
     private bool InView(Vector2 a, Vector2 b) =>
         Engine.Physics.Raycast(a, Vector2.Normalize(b - a + new Vector2(1e-4f, 0)), Vector2.Distance(a, b), LevelLayers.ObstacleMask) is null;
 
-    /// <summary>True when the character's whole width can walk straight from a to b.</summary>
-    private bool Clear(Vector2 a, Vector2 b)
-    {
-        var d = b - a;
-        var length = d.Length();
-        if (length < 1e-3f)
-        {
-            return true;
-        }
-        var dir = d / length;
-        var side = new Vector2(-dir.Y, dir.X) * BodyHalfWidth;
-        return Engine.Physics.Raycast(a + side, dir, length, LevelLayers.SightMask) is null
-            && Engine.Physics.Raycast(a - side, dir, length, LevelLayers.SightMask) is null;
-    }
-
-    private void Plan(GameManager gm, Vector2 me, Vector2 goal)
-    {
-        _goal = goal;
-        _next = 0;
-        _replanIn = ReplanSeconds;
-        if (!gm.Planner.PlanFriendSearch(me, goal, _route))
-        {
-            _route.Clear();
-            _route.Add(goal);
-        }
-    }
-
-    private Vector2 NearestBox(GameManager gm, Vector2 me)
-    {
-        var best = float.MaxValue;
-        var goal = me;
-        var group = gm.BoxPointGroup;
-        if (group is null)
-        {
-            return goal;
-        }
-        for (var i = 0; i < group.ChildCount; i++)
-        {
-            var child = group.GetChild(i);
-            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !StillNeeded(gm, box.type))
-            {
-                continue;
-            }
-            var p = GameManager.Flat(child.Position);
-            var d = Vector2.DistanceSquared(p, me);
-            if (d < best)
-            {
-                best = d;
-                goal = p;
-            }
-        }
-        return goal;
-    }
-
-    /// <summary>Only kinds whose count is not yet met are worth fetching.</summary>
-    private static bool StillNeeded(GameManager gm, Data.TypeMission kind)
-    {
-        for (var i = 0; i < gm.StatusMissions.Count && i < gm.levelData.Items.Count; i++)
-        {
-            if (gm.StatusMissions[i].typeMission == kind)
-            {
-                return gm.StatusMissions[i].missionNumber < gm.levelData.Items[i].missionNumber;
-            }
-        }
-        return false;
-    }
+    private static Vector2 NearestBox(GameManager gm, Vector2 me) => gm.NearestNeededBox(me) ?? me;
 
     private bool Danger(Vector2 me, out Vector2 threat, out BossBase? monster)
     {

@@ -1,10 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
-using Hushland.Platform.Rendering;
 
 namespace Hushland.Game.Characters.Player;
 
@@ -40,6 +38,7 @@ public sealed partial class Player
         ObjectInstructionsWin?.GameObject.SetActive(false);
         if (GameManager.Instance is not { } gm || gm.currentTime > HintSeconds)
         {
+            ShowGuideArrow(me);
             return;
         }
         Engine.Physics.OverlapCircleAll(me, HintRange, _hintTargets, LevelLayers.HintMask);
@@ -60,6 +59,34 @@ public sealed partial class Player
             PointAt(arrow, target - me);
         }
     }
+
+    /// <summary>Where the first round's guide points (a box to fetch); null when there is no guide.</summary>
+    public Vector2? GuideTarget { get; set; }
+
+    /// <summary>Before the last seconds' hints, the guide's one arrow (the others stay away).</summary>
+    private void ShowGuideArrow(Vector2 me)
+    {
+        for (var i = 0; i < ObjectInstructions.Length; i++)
+        {
+            var arrow = ObjectInstructions[i];
+            if (i > 0 || GuideTarget is not { } target || !IsAlivePlayer)
+            {
+                arrow.GameObject.SetActive(false);
+                continue;
+            }
+            var offset = target - me;
+            var length = offset.Length();
+            arrow.GameObject.SetActive(length > ArrowRestDistance);
+            // Close by the character, in its light, pointing the way: an arrow on a box out in the dark
+            // would not be seen.
+            var step = length > 1e-4f ? offset / length * MathF.Min(GuideArrowDistance, length) : Vector2.Zero;
+            arrow.Position = new Vector3(me + step, Transform.Position.Z);
+            PointAt(arrow, offset);
+        }
+    }
+
+    /// <summary>How far from the character the guide's arrow stands, towards its box.</summary>
+    private const float GuideArrowDistance = 1.8f;
 
     /// <summary>
     /// Where a hint arrow sits relative to the character: on its target when that is on screen, else
@@ -93,35 +120,7 @@ public sealed partial class Player
 
     private static Vector2 Center(Collider2D c) => GameManager.Flat(c.Transform.Position);
 
-    private static readonly Dictionary<int, string> DistanceTexts = new();
+    private readonly HintArrow _hint = new();
 
-    /// <summary>"{0} m" for whole metres, made once per distance: the arrows relabel every frame.</summary>
-    private static string DistanceText(int metres)
-    {
-        if (!DistanceTexts.TryGetValue(metres, out var text))
-        {
-            text = string.Format(CultureInfo.InvariantCulture, "{0} m", metres);
-            if (DistanceTexts.Count < 4096)
-            {
-                DistanceTexts[metres] = text;
-            }
-        }
-        return text;
-    }
-
-    private void PointAt(Transform arrow, Vector2 offset)
-    {
-        if (arrow.ChildCount == 0 || arrow.GetChild(0).ChildCount == 0)
-        {
-            return;
-        }
-        var pointer = arrow.GetChild(0).GetChild(0);
-        var angle = PointerAngle(offset);
-        pointer.LocalRotation = angle;
-        if (pointer.ChildCount > 0 && pointer.GetChild(0).GetComponent<TextMesh>() is { } label)
-        {
-            label.Text = DistanceText((int)offset.Length());
-            label.Transform.LocalRotation = -angle;
-        }
-    }
+    private void PointAt(Transform arrow, Vector2 offset) => _hint.PointAt(Engine, arrow, offset);
 }

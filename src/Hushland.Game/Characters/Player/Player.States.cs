@@ -105,12 +105,11 @@ public sealed partial class Player
         RequestEmotion(TimeoutEmotions);
     }
 
-    /// <summary>Back to life after a death, three units to the right, safe for three seconds.</summary>
+    /// <summary>Back to life after a death, three units to the right where that is open floor, safe for three seconds.</summary>
     public void RevivePlayer()
     {
         Tag = "Wall";
-        var p = Transform.Position;
-        Transform.Position = p with { X = p.X + 3f };
+        Transform.Position = ReviveSpot();
         IsAlivePlayer = true;
         animator?.SetTrigger(CharacterAnimations.ReviveTrigger);
         if (box)

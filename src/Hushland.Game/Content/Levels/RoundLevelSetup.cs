@@ -4,6 +4,7 @@ using Hushland.Game.Characters.Friends;
 using Hushland.Game.Characters.Player;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
+using Hushland.Game.Screens.Round;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
@@ -34,7 +35,7 @@ public static class RoundLevelSetup
         : configure),
     };
 
-    private static void DecorateDoor(GameObject door, LevelShape shape)
+    internal static void DecorateDoor(GameObject door, LevelShape shape)
     {
         door.AddComponent<DoorScript>();
         var anim = door.AddComponent<LegacyAnimation>();
@@ -55,24 +56,19 @@ public static class RoundLevelSetup
         });
     }
 
-    private static void DecorateWinArea(GameObject win)
+    internal static void DecorateWinArea(GameObject win)
     {
         var script = win.AddComponent<WinAreaScript>();
         var resources = win.Engine.Resources;
-        // Over the empty pad: a ring more for each of the first three deliveries, the last ring from then on.
-        script.sprites = new[] { 1, 2, 3, 3 }.Select(i => resources.LoadSprite($"WinArea/fill{i}")).ToArray();
+        // Over the empty pad: a ring more for each of the first three deliveries, then the glowing heart
+        // from the fourth on, so every delivery up to four changes what the pad shows.
+        script.sprites = new[] { 1, 2, 3, 4 }.Select(i => resources.LoadSprite($"WinArea/fill{i}")).ToArray();
     }
 
     private static void Finish(Engine engine, BuiltLevel built, Action<GameManager, BuiltLevel>? configure)
     {
-        LumLayerController.Create(engine);
         var scene = built.Root.Scene;
-        var services = new GameObject(scene, "RoundServices");
-        services.AddComponent<LevelLocalData>();
-        var spawner = services.AddComponent<ContainAssistant>();
-        spawner.effects = EffectTemplates.Keys.Select(k => engine.Resources.GetTemplate(EffectTemplates.Folder + k)).OfType<Template>().ToArray();
-        services.AddComponent<AudioManager>();
-        new GameObject(scene, "Pause").AddComponent<RoundPauseControl>();
+        AddServices(engine, scene).InRound = true;
 
         var controllerObject = new GameObject(scene, "GameManager");
         // Wired before it wakes: the controller reads the markers in its Awake.
@@ -82,10 +78,25 @@ public static class RoundLevelSetup
         gm.AllyPointGroup = built.AllyPointGroup;
         gm.BossPointGroup = built.BossPointGroup;
         gm.StartupTransform = built.StartupTransform;
-        gm.FirstBossKind = built.Layout.Bosses.FirstOrDefault()?.Kind;
         gm.friendManager = new GameObject(scene, "FriendManager").AddComponent<FriendManager>();
         configure?.Invoke(gm, built);
         controllerObject.SetActive(true);
         built.Camera.Transform.Position = new Vector3(built.StartupTransform.Position.X, built.StartupTransform.Position.Y, 0);
+    }
+
+    /// <summary>
+    /// The objects every level scene's round has, whatever its mode: the screen stack, the level's
+    /// marker, the effect spawner, the pause, and the sound manager (returned, for its music).
+    /// </summary>
+    internal static AudioManager AddServices(Engine engine, Scene scene)
+    {
+        LumLayerController.Create(engine);
+        var services = new GameObject(scene, "RoundServices");
+        services.AddComponent<LevelLocalData>();
+        var spawner = services.AddComponent<ContainAssistant>();
+        spawner.effects = EffectTemplates.Keys.Select(k => engine.Resources.GetTemplate(EffectTemplates.Folder + k)).OfType<Template>().ToArray();
+        var audio = services.AddComponent<AudioManager>();
+        new GameObject(scene, "Pause").AddComponent<RoundPauseControl>();
+        return audio;
     }
 }

@@ -62,30 +62,44 @@ public static class BossTemplates
         return m.Transform;
     }
 
-    private static void Build(GameObject root, string kind)
+    /// <summary>What a monster's object is made of, whoever steers it: its body, its two colliders and its look.</summary>
+    internal readonly record struct MonsterBody(Rigidbody2D Body, CircleCollider2D Solid, Animator Animator, SpriteRenderer Art, GameObject Visual);
+
+    /// <summary>
+    /// Makes <paramref name="root"/> a monster of <paramref name="kind"/>: tag "Enemy" on the monsters'
+    /// layer, a body pushed by forces, a solid collider, a trigger that is its sight, and the mirrored
+    /// visual child with the animator of <paramref name="poses"/> and the kind's picture.
+    /// </summary>
+    internal static MonsterBody BuildBody(GameObject root, string kind, AnimatorController poses, float linearDrag, float bodyRadius, float sightRadius)
     {
         root.Tag = "Enemy";
         root.Layer = LevelLayers.Enemy;
         var body = root.AddComponent<Rigidbody2D>();
         body.Mass = 1f;
-        body.LinearDrag = 2f;
+        body.LinearDrag = linearDrag;
         body.FixedRotation = true;
         var solid = root.AddComponent<CircleCollider2D>();
-        solid.Radius = BodyRadius;
+        solid.Radius = bodyRadius;
         var sight = root.AddComponent<CircleCollider2D>();
-        sight.Radius = SightRadius;
+        sight.Radius = sightRadius;
         sight.IsTrigger = true;
 
         var visual = new GameObject("Visual", root.Transform);
         visual.Transform.LocalScale = new Vector3(0.7f);
         var animator = visual.AddComponent<Animator>();
-        animator.Controller = BossPoses.Controller;
+        animator.Controller = poses;
         var art = new GameObject("Art", visual.Transform);
         art.Transform.LocalPosition = new Vector3(0, -0.9f, 0);
         var r = art.AddComponent<SpriteRenderer>();
         r.Sprite = root.Engine.Resources.LoadSprite($"Monsters/{kind}/idle");
         r.Size = new Vector2(ArtSize);
         r.SortingOrder = LevelLayers.CharacterOrder + 2;
+        return new MonsterBody(body, solid, animator, r, visual);
+    }
+
+    private static void Build(GameObject root, string kind)
+    {
+        var (body, solid, animator, r, visual) = BuildBody(root, kind, BossPoses.Controller, 2f, BodyRadius, SightRadius);
 
         BossBase boss = kind switch
         {

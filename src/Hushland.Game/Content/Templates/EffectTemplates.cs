@@ -2,13 +2,12 @@ using System.Numerics;
 using Hushland.Game.Round;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
-using Hushland.Platform.Tweening;
 
 namespace Hushland.Game.Content.Templates;
 
 /// <summary>
 /// The effects spawned by name: confetti at the win area, the aim ring of the win, the hit bursts of
-/// the monsters and the blood of a kill. Each removes itself when it has played.
+/// the monsters and the blood of a kill. Each removes itself (or goes back to its pool) when it has played.
 /// </summary>
 public static class EffectTemplates
 {
@@ -67,8 +66,7 @@ public static class EffectTemplates
         fade.speed = 1.5f;
         if (grow)
         {
-            root.Transform.LocalScale = new Vector3(0.3f);
-            root.Transform.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
+            root.AddComponent<PopIn>();
         }
     }
 }

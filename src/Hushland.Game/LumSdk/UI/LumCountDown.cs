@@ -68,8 +68,8 @@ public class LumCountDown : Behaviour
             canvasGroup.Alpha = isShowed ? 1f : 0f;
         }
         secondReal = secondTemp;
-        var whole = (long)secondTemp;
-        delay = secondTemp - whole;
+        var (whole, fraction) = LumTick.Split(secondTemp);
+        delay = fraction;
         Split(whole);
         if (delay > 0f)
         {
@@ -132,7 +132,7 @@ public class LumCountDown : Behaviour
             return;
         }
         isCounDown = false;
-        var left = Math.Max(0.0, TotalSeconds() - LumTimeText.SecondsSince(Engine, timePause));
+        var left = LumTick.LeftAfterPause(Engine, timePause, TotalSeconds());
         if (left > 0)
         {
             SetSeconds((float)left);
@@ -146,7 +146,7 @@ public class LumCountDown : Behaviour
     private IEnumerator ChangeTime()
     {
         isCounDown = true;
-        var wait = delay > 0f ? delay : 1f;
+        var wait = LumTick.FirstWait(delay);
         while (true)
         {
             yield return LumTick.Wait(Time, wait, _onFrame ??= dt => secondReal -= dt);

@@ -38,9 +38,10 @@ public class LumCountDownLite : Behaviour
         StopAllCoroutines();
         isCountDone = true;
         ClearWarning();
-        seconds = (int)secondTemp;
+        var (whole, fraction) = LumTick.Split(secondTemp);
+        seconds = (int)whole;
         secondReal = secondTemp;
-        delay = secondTemp - seconds;
+        delay = fraction;
         if (delay > 0f)
         {
             seconds += 1;
@@ -131,7 +132,7 @@ public class LumCountDownLite : Behaviour
         {
             return;
         }
-        var remain = (float)Math.Max(0.0, secondReal - LumTimeText.SecondsSince(Engine, timePause));
+        var remain = (float)LumTick.LeftAfterPause(Engine, timePause, secondReal);
         var complete = actionComplete;
         SetSeconds(remain);
         if (remain > 0f)
@@ -146,7 +147,7 @@ public class LumCountDownLite : Behaviour
     private IEnumerator ChangeTime()
     {
         isCountDone = false;
-        var wait = delay > 0f ? delay : 1f;
+        var wait = LumTick.FirstWait(delay);
         while (true)
         {
             yield return LumTick.Wait(Time, wait, _onFrame ??= dt => secondReal -= dt);

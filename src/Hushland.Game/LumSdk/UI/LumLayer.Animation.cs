@@ -19,41 +19,43 @@ public partial class LumLayer
 
     public void PlayAnimation(AnimKey key)
     {
+        var motion = LumLayerMotion.Of(layerAnimType);
         // A popup neither slides out nor back in: it stays as it is under a sliding layer.
-        if ((key is AnimKey.Hide or AnimKey.ReOpen && layerAnimType == AnimType.Popup) || anim is null)
+        if (anim is null || motion.ClipOf(key) is null)
         {
             isLayerAnimOpenDone = true;
             return;
         }
         isLayerAnimOpenDone = false;
         anim.Enabled = true;
-        switch (layerAnimType)
+        if (!motion.InputDuringClips)
         {
-            case AnimType.Slide:
-                SetGraphicRaycaster(false);
-                StartCoroutine(DelaytoRunAnim(key));
-                break;
-            case AnimType.Popup:
-                // Input stays on: a popup takes touches while it opens.
-                anim.SetTrigger(TriggerName(key));
-                if (key == AnimKey.OpenPopup)
-                {
-                    StartCoroutine(DelayToResetAfterAnim());
-                }
-                break;
-            default:
-                SetGraphicRaycaster(false);
-                if (key is AnimKey.Hide or AnimKey.ReOpen)
-                {
-                    StartCoroutine(DelaytoRunAnim(key));
-                }
-                else
-                {
-                    anim.SetTrigger(TriggerName(key));
-                }
-                break;
+            SetGraphicRaycaster(false);
+        }
+        if (motion.DelayedKeys.Contains(key))
+        {
+            StartCoroutine(DelaytoRunAnim(key));
+        }
+        else
+        {
+            anim.SetTrigger(TriggerName(key));
+        }
+        if (key == AnimKey.OpenPopup)
+        {
+            StartCoroutine(DelayToResetAfterAnim());
         }
     }
+
+    /// <summary>The callback that ends the clip of <paramref name="key"/>.</summary>
+    public Action DoneCallback(AnimKey key) => key switch
+    {
+        AnimKey.Open => OnLayerOpenDone,
+        AnimKey.Close => OnLayerCloseDone,
+        AnimKey.Hide => OnLayerSlideHideDone,
+        AnimKey.ReOpen => OnLayerReOpenDone,
+        AnimKey.OpenPopup => OnLayerOpenPopupDone,
+        _ => OnLayerPopupCloseDone,
+    };
 
     /// <summary>The opened pose, unconditionally (not for sliding layers, whose pose is their position).</summary>
     public void ResetAfterAnim()
@@ -71,16 +73,17 @@ public partial class LumLayer
         }
     }
 
+    // Both waits are real time, like the clips: a paused round must not hold a screen half-open.
     private IEnumerator DelaytoRunAnim(AnimKey key)
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return new WaitForSecondsRealtime(LumLayerMotion.StartDelay);
         anim?.SetTrigger(TriggerName(key));
     }
 
     /// <summary>A popup whose opening was cut short is fully visible half a second after it was asked to open.</summary>
     private IEnumerator DelayToResetAfterAnim()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSecondsRealtime(0.5f);
         if (gContentAll is not null && layerAnimType != AnimType.Slide
             && gContentAll.GetComponent<CanvasGroup>() is { Alpha: < 1f })
         {

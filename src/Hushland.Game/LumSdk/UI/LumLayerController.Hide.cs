@@ -59,29 +59,24 @@ public partial class LumLayerController
             layerMiniMask?.SetActive(false);
             StartCoroutine(WaitRemoveLayerGame(layer));
         }
-        switch (layer.layerAnimType)
+        var motion = LumLayerMotion.Of(layer.layerAnimType);
+        if (motion.CloseKey is not { } close)
         {
-            case LumLayer.AnimType.None:
-                layer.HideLayer();
-                if (layer.allowDestroy)
-                {
-                    DestroyLayerObject(layer, unload: true);
-                }
-                else
-                {
-                    CacheLayer(layer);
-                }
-                break;
-            case LumLayer.AnimType.Slide:
-                layer.PlayAnimation(LumLayer.AnimKey.Close);
-                below?.PlayAnimation(LumLayer.AnimKey.ReOpen);
-                break;
-            case LumLayer.AnimType.Popup:
-                layer.PlayAnimation(LumLayer.AnimKey.ClosePopup);
-                break;
-            case LumLayer.AnimType.Normal:
-                layer.PlayAnimation(LumLayer.AnimKey.Close);
-                break;
+            layer.HideLayer();
+            if (layer.allowDestroy)
+            {
+                DestroyLayerObject(layer, unload: true);
+            }
+            else
+            {
+                CacheLayer(layer);
+            }
+            return;
+        }
+        layer.PlayAnimation(close);
+        if (motion.MovesLayerBelow)
+        {
+            below?.PlayAnimation(LumLayer.AnimKey.ReOpen);
         }
     }
 

@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -6,11 +7,15 @@ namespace LumSdk.UI;
 /// <summary>The stack's object as the game sets it up.</summary>
 public partial class LumLayerController
 {
+    /// <summary>"加载中…", on every loading cover.</summary>
+    public static readonly LocalText LoadingText = LocalText.Of("loading.title");
+
     public const int LoadingSortingOrder = 1000;
 
     /// <summary>
     /// Makes the stack's object (kept across scene loads): a full-screen canvas whose rectangle is
-    /// <see cref="rectMain"/>, the dimming mask behind mini windows and the loading indicator. When a
+    /// <see cref="rectMain"/>, the dimming mask behind mini windows and the loading indicator, and beside
+    /// it the notification banners' own canvas (<see cref="Notify.LumNotifyController"/>). When a
     /// stack already lives, that one is returned and nothing is made. <paramref name="configure"/> runs
     /// before the stack's first frame, so settings such as <see cref="firstLayer"/> take effect.
     /// </summary>
@@ -20,6 +25,8 @@ public partial class LumLayerController
         {
             return live;
         }
+        // The banners' canvas comes first, so that the stack finds it when it wakes.
+        Notify.LumNotifyController.Create(engine);
         var go = engine.CreateObject("LumLayerController");
         var canvas = UIBuilder.AddCanvas(go, 0);
 
@@ -31,7 +38,7 @@ public partial class LumLayerController
         var loading = loadingCanvas.GameObject.AddComponent<LumLoading>();
         var visual = UIBuilder.Panel(loadingCanvas, "Visual");
         UIBuilder.Image(visual, "Dim", new Color(0f, 0f, 0f, 0.4f)).Stretch();
-        UIBuilder.Label(visual, "Text", "加载中…", 48f, Color.White).Place(0f, 0f, 600f, 100f);
+        TextUI.Label(visual, "Text", LoadingText, 48f, Color.White).Place(0f, 0f, 600f, 100f);
         visual.GameObject.SetActive(false);
         loading.gVisual = visual.GameObject;
 

@@ -165,18 +165,14 @@ public partial class LumLayerController : Behaviour
         layer.SetLayerIndex(list.Count);
         list.Add(layer);
         layer.EnableLayer();
-        switch (layer.layerAnimType)
+        var motion = LumLayerMotion.Of(layer.layerAnimType);
+        if (motion.OpenKey is { } open)
         {
-            case LumLayer.AnimType.Slide:
-                layer.PlayAnimation(LumLayer.AnimKey.Open);
+            layer.PlayAnimation(open);
+            if (motion.MovesLayerBelow)
+            {
                 previous?.PlayAnimation(LumLayer.AnimKey.Hide);
-                break;
-            case LumLayer.AnimType.Normal:
-                layer.PlayAnimation(LumLayer.AnimKey.Open);
-                break;
-            case LumLayer.AnimType.Popup:
-                layer.PlayAnimation(LumLayer.AnimKey.OpenPopup);
-                break;
+            }
         }
         return layer;
     }

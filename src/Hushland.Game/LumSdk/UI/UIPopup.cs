@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -7,12 +8,18 @@ namespace LumSdk.UI;
 /// <summary>
 /// The message popup: a title, a message and up to three buttons (confirm, cancel, corner close),
 /// opened by the static <see cref="OpenPopup(string, string, bool)"/> calls from anywhere. The same
-/// message is never shown twice at once.
+/// message is never shown twice at once. Given as <see cref="LocalText"/>, its words follow a change of
+/// language while it is up; given as strings, they are shown as they are.
 /// </summary>
 public class UIPopup : LumLayer
 {
     public const string LayerName = "UIPopup";
-    public const string DefaultOk = "确定";
+
+    /// <summary>The confirm button's label, "确定".</summary>
+    public static readonly LocalText DefaultOk = LocalText.Of("popup.ok");
+
+    private LocalText _content = LocalText.Plain(string.Empty);
+    private GameTexts? _texts;
 
     public Label? txtInfo;
     public Label? txtTitle;
@@ -30,36 +37,52 @@ public class UIPopup : LumLayer
 
     /// <summary>A notice with no buttons; the corner close when <paramref name="isClose"/>.</summary>
     public static void OpenPopup(string title, string content, bool isClose) =>
-        Open(title, content, string.Empty, string.Empty, null, isClose, null);
+        OpenPopup(LocalText.Plain(title), LocalText.Plain(content), isClose);
 
     /// <summary>A notice with a confirm button "确定"; <paramref name="action"/> gets the result.</summary>
     public static void OpenPopup(string title, string content, Action<bool>? action, bool isClose) =>
-        Open(title, content, DefaultOk, string.Empty, action, isClose, null);
+        OpenPopup(LocalText.Plain(title), LocalText.Plain(content), action, isClose);
 
     /// <summary>A question: labelled buttons for the non-empty labels, the corner close when asked, <paramref name="closeAct"/> after it.</summary>
     public static void OpenPopup(string title, string content, string strBtOk, string strBtCancel, Action<bool>? action, bool isClose, Action? closeAct) =>
-        Open(title, content, strBtOk, strBtCancel, action, isClose, closeAct);
+        Open(LocalText.Plain(title), LocalText.Plain(content), Button(strBtOk), Button(strBtCancel), action, isClose, closeAct);
 
-    public void ShowPopup(string title, string strInfo, string strBtOK, string strBtClose, Action<bool>? action, bool isClose, Action? closeAction)
+    /// <summary>A notice with no buttons, in the language in use.</summary>
+    public static void OpenPopup(LocalText title, LocalText content, bool isClose) =>
+        Open(title, content, null, null, null, isClose, null);
+
+    /// <summary>A notice with the confirm button, in the language in use; <paramref name="action"/> gets the result.</summary>
+    public static void OpenPopup(LocalText title, LocalText content, Action<bool>? action, bool isClose) =>
+        Open(title, content, DefaultOk, null, action, isClose, null);
+
+    /// <summary>A question in the language in use: a button for each label given (null: none).</summary>
+    public static void OpenPopup(LocalText title, LocalText content, LocalText? btOkText, LocalText? btCancelText, Action<bool>? action, bool isClose, Action? closeAct) =>
+        Open(title, content, btOkText, btCancelText, action, isClose, closeAct);
+
+    public void ShowPopup(string title, string strInfo, string strBtOK, string strBtClose, Action<bool>? action, bool isClose, Action? closeAction) =>
+        ShowPopup(LocalText.Plain(title), LocalText.Plain(strInfo), Button(strBtOK), Button(strBtClose), action, isClose, closeAction);
+
+    public void ShowPopup(LocalText title, LocalText info, LocalText? btOkText, LocalText? btCancelText, Action<bool>? action, bool isClose, Action? closeAction)
     {
         ResultAction = action;
-        content = strInfo;
+        _content = info;
+        content = this.Words(info);
         this.closeAction = closeAction;
         imgIcon?.GameObject.SetActive(false);
-        SetText(txtInfo, strInfo);
-        SetText(txtTitle, title);
+        txtInfo?.SetText(info);
+        txtTitle?.SetText(title);
         gButtonGroup?.SetActive(true);
-        var ok = !string.IsNullOrEmpty(strBtOK);
+        var ok = btOkText is not null;
         btOk?.GameObject.SetActive(ok);
         if (ok)
         {
-            SetText(txtBtOk, strBtOK);
+            txtBtOk?.SetText(btOkText!);
         }
-        var cancel = !string.IsNullOrEmpty(strBtClose);
+        var cancel = btCancelText is not null;
         btActionCancel?.GameObject.SetActive(cancel);
         if (cancel)
         {
-            SetText(txtBtCancel, strBtClose);
+            txtBtCancel?.SetText(btCancelText!);
         }
         btCancel?.GameObject.SetActive(isClose);
         // On a desktop, Enter answers the question the way the confirm button would.
@@ -158,7 +181,27 @@ public class UIPopup : LumLayer
         btCancel?.OnClick.AddListener(BtCancelClickListener);
     }
 
-    private static void Open(string title, string content, string strBtOk, string strBtCancel, Action<bool>? action, bool isClose, Action? closeAct)
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _texts = GameTexts.Of(Engine);
+        _texts.Changed += OnLanguageChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_texts is not null)
+        {
+            _texts.Changed -= OnLanguageChanged;
+            _texts = null;
+        }
+    }
+
+    // The message in the new words, so that asking for the same message again still finds it shown.
+    private void OnLanguageChanged() => content = this.Words(_content);
+
+    private static void Open(LocalText title, LocalText content, LocalText? btOk, LocalText? btCancel, Action<bool>? action, bool isClose, Action? closeAct)
     {
         var stack = LumLayerController.Instance;
         if (stack is null)
@@ -166,21 +209,16 @@ public class UIPopup : LumLayer
             return;
         }
         var shown = stack.GetLayer<UIPopup>();
-        if (shown is not null && shown.content == content)
+        if (shown is not null && shown.content == shown.Words(content))
         {
             return;
         }
         var popup = stack.ShowLayer(LayerName) as UIPopup;
-        popup?.ShowPopup(title, content, strBtOk, strBtCancel, action, isClose, closeAct);
+        popup?.ShowPopup(title, content, btOk, btCancel, action, isClose, closeAct);
     }
+
+    /// <summary>A button label given as a string: an empty one means no button.</summary>
+    private static LocalText? Button(string? label) => string.IsNullOrEmpty(label) ? null : LocalText.Plain(label);
 
     private void ClickSound() => LumLayerController.Instance?.PlayButtonSound("ButtonClick");
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.UI;
@@ -16,6 +17,9 @@ public sealed class PurchaseDialog : Behaviour
     /// <summary>Above the game's loading indicator, which the purchase click shows.</summary>
     public const int SortingOrder = 1100;
 
+    public static readonly LocalText BuyText = LocalText.Of("purchase.buy");
+    public static readonly LocalText CancelText = LocalText.Of("popup.cancel");
+
     public Label? txtProduct;
     public Label? txtPrice;
     public Button? btConfirm;
@@ -33,10 +37,7 @@ public sealed class PurchaseDialog : Behaviour
         _product = product;
         _completed = completed;
         _failed = failed;
-        if (txtProduct is not null)
-        {
-            txtProduct.Text = product.Title;
-        }
+        txtProduct?.SetText(product.DisplayTitle);
         if (txtPrice is not null)
         {
             txtPrice.Text = product.Price;

@@ -1,6 +1,9 @@
+using System.Globalization;
 using Hushland.Game.Data;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using LumSdk;
+using LumSdk.Notify;
 using LumSdk.Support;
 using LumSdk.UI;
 
@@ -15,12 +18,28 @@ public sealed class SupportThisGame : ConnectivityWatch
     public const int CoinPack = 7000;
     public const int RubyPack = 20;
 
+    /// <summary>The banner that confirms a pack was credited.</summary>
+    public static readonly LocalText CoinsCredited = LocalText.Of("purchase.coinsCredited");
+
+    public static readonly LocalText RubiesCredited = LocalText.Of("purchase.rubiesCredited");
+
     [ThreadStatic]
     private static SupportThisGame? s_instance;
 
     public static new SupportThisGame? Instance => s_instance is { IsDestroyed: false } ? s_instance : null;
 
-    /// <summary>A purchase went through: ads go, the product's goods are granted, the screens rescale, and the game saves.</summary>
+    /// <summary>The coin and ruby burst on screen when a pack is credited (the screens' shared one), or none.</summary>
+    public Func<ICurrencyBurst?>? Burst { get; set; }
+
+    /// <summary>Gives a purchase button its three listeners: the loading indicator on a click, then this object's two answers.</summary>
+    public static void Wire(IAPButton button)
+    {
+        button.onClick.AddListener(() => LumLayerController.Instance?.ShowLoading());
+        button.onPurchaseComplete.AddListener(p => Instance?.OnCompleteIAP(p));
+        button.onPurchaseFailed.AddListener((p, reason) => Instance?.OnPurchaseFailed(p, reason));
+    }
+
+    /// <summary>A purchase went through: ads go, the product's goods are granted and saved, the goods fly in, the screens rescale.</summary>
     public void OnCompleteIAP(Product product)
     {
         var stack = LumLayerController.Instance;
@@ -33,25 +52,40 @@ public sealed class SupportThisGame : ConnectivityWatch
             return;
         }
         var data = user.GameData;
+        // Every completed purchase removes the ads, as the stored flag has always meant: a player who
+        // pays for coins or rubies is spared them too.
         data.vip = 1;
         var products = PurchaseSettings.Current;
+        var coin = product.Id == products.Coin.Id;
+        var ruby = product.Id == products.Ruby.Id;
+        if (coin)
+        {
+            data.AddCoin(CoinPack);
+        }
+        else if (ruby)
+        {
+            data.AddRuby(RubyPack);
+        }
+        // Paid for: stored before anything on screen reacts to it.
+        user.SaveLocalData();
         if (product.Id == products.RemoveAds.Id)
         {
-            UIPopup.OpenPopup("NOTIFY", "Buy remove ads successfull! Remove Ads unlimited!", _ => { }, false);
+            UIPopup.OpenPopup(LocalText.Of("purchase.removeAdsTitle"), LocalText.Of("purchase.removeAdsDone"), _ => { }, false);
         }
-        else if (product.Id == products.Coin.Id)
+        else if (coin)
         {
-            data.coin += CoinPack;
             Events.Post(this, GameEvents.UpdateCoin);
+            Burst?.Invoke()?.OnTweenCoin();
+            Credited(CoinsCredited, CoinPack);
         }
-        else if (product.Id == products.Ruby.Id)
+        else if (ruby)
         {
-            data.ruby += RubyPack;
             Events.Post(this, GameEvents.UpdateRuby);
+            Burst?.Invoke()?.OnTweenRuby();
+            Credited(RubiesCredited, RubyPack);
         }
         stack?.ReloadCanvasScaler();
         Events.Post(this, GameEvents.HideBanner);
-        user.SaveLocalData();
     }
 
     /// <summary>A purchase did not go through: silent when the player backed out or the store gave no reason, otherwise one popup.</summary>
@@ -63,8 +97,11 @@ public sealed class SupportThisGame : ConnectivityWatch
         {
             return;
         }
-        UIPopup.OpenPopup("FAILED!", "You cancelled or internet connection error!", _ => { }, false);
+        UIPopup.OpenPopup(LocalText.Of("purchase.failedTitle"), LocalText.Of("purchase.failed"), _ => { }, false);
     }
+
+    private void Credited(LocalText format, int amount) =>
+        LumNotifyController.Of(Engine)?.AddNotifyText(format.With(amount), LumNotifyController.TypeNotify.Success);
 
     protected override void Awake()
     {

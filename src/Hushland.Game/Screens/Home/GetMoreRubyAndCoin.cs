@@ -1,6 +1,8 @@
 using System.Collections;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
+using Hushland.Game.Screens.Wheel;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
@@ -17,6 +19,7 @@ namespace Hushland.Game.Screens.Home;
 public sealed class GetMoreRubyAndCoin : Behaviour
 {
     public const float CountSeconds = 1f;
+    public const float TopUpInterstitialDelay = 2f;
 
     public Label? coinText;
     public Label? coinChangeText;
@@ -47,17 +50,11 @@ public sealed class GetMoreRubyAndCoin : Behaviour
 
     public void UpdateRuby() => Ruby = UserData.Instance?.GameData.ruby ?? ruby;
 
-    public void GetMoreRuby()
-    {
-        Play("ButtonClick");
-        LumLayerController.Instance?.ShowLayer(HomeLayers.GetMoreRuby);
-    }
+    /// <summary>The ruby "more" button: not while the fortune wheel turns (it is paying out); otherwise an interstitial two seconds later, and the ruby top-up.</summary>
+    public void GetMoreRuby() => OpenTopUp(AdServices.Of(Engine).Settings.interstitialRubyTopUp, HomeLayers.GetMoreRuby);
 
-    public void GetMoreCoin()
-    {
-        Play("ButtonClick");
-        LumLayerController.Instance?.ShowLayer(HomeLayers.GetMoreCoin);
-    }
+    /// <summary>The coin "more" button: not while the fortune wheel turns; otherwise an interstitial two seconds later, and the coin top-up.</summary>
+    public void GetMoreCoin() => OpenTopUp(AdServices.Of(Engine).Settings.interstitialCoinTopUp, HomeLayers.GetMoreCoin);
 
     protected override void Awake()
     {
@@ -103,6 +100,20 @@ public sealed class GetMoreRubyAndCoin : Behaviour
                 change?.GameObject.SetActive(false);
                 done?.Invoke();
             });
+    }
+
+    private void OpenTopUp(int interstitial, string layer)
+    {
+        if (FortuneWheelManager._isStarted)
+        {
+            return;
+        }
+        AdServices.Of(Engine).ShowInterstitial(interstitial, TopUpInterstitialDelay);
+        Play("ButtonClick");
+        if (LumLayerController.Instance?.ShowLayer(layer) is TopUp.TopUpPopup popup)
+        {
+            popup.LayOverWallet(Transform);
+        }
     }
 
     private static void Play(string name) => AudioManager.instance?.Play(name);

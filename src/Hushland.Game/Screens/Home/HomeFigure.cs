@@ -47,30 +47,30 @@ public sealed class HomeFigure : Behaviour
         switch (dance)
         {
             case "dance":
-            {
-                // Hop on every beat, landing with the arms up on every other one.
-                const float beat = 0.45f;
-                var phase = t / beat;
-                var hop = MathF.Abs(MathF.Sin(phase * MathF.PI));
-                var pose = (int)phase % 2 == 0 ? "win" : "idle";
-                return (pose, new Vector2(0f, hop * 22f), MathF.Sin(phase * MathF.PI) * 5f, Vector2.One);
-            }
+                {
+                    // Hop on every beat, landing with the arms up on every other one.
+                    const float beat = 0.45f;
+                    var phase = t / beat;
+                    var hop = MathF.Abs(MathF.Sin(phase * MathF.PI));
+                    var pose = (int)phase % 2 == 0 ? "win" : "idle";
+                    return (pose, new Vector2(0f, hop * 22f), MathF.Sin(phase * MathF.PI) * 5f, Vector2.One);
+                }
             case "dance2":
-            {
-                // Step from side to side.
-                const float step = 0.3f;
-                var sway = MathF.Sin(t * MathF.Tau / (step * 4f));
-                var pose = (int)(t / step) % 2 == 0 ? "run1" : "run2";
-                return (pose, new Vector2(sway * 26f, MathF.Abs(sway) * 8f), -sway * 8f, Vector2.One);
-            }
+                {
+                    // Step from side to side.
+                    const float step = 0.3f;
+                    var sway = MathF.Sin(t * MathF.Tau / (step * 4f));
+                    var pose = (int)(t / step) % 2 == 0 ? "run1" : "run2";
+                    return (pose, new Vector2(sway * 26f, MathF.Abs(sway) * 8f), -sway * 8f, Vector2.One);
+                }
             case "hiphop_home":
-            {
-                // Bounce in place, squashing on the down beat.
-                const float beat = 0.5f;
-                var bounce = MathF.Abs(MathF.Sin(t * MathF.PI / beat));
-                var pose = (int)(t / beat) % 2 == 0 ? "carry" : "win";
-                return (pose, new Vector2(0f, bounce * 12f), 0f, new Vector2(1f + (1f - bounce) * 0.05f, 1f - (1f - bounce) * 0.07f));
-            }
+                {
+                    // Bounce in place, squashing on the down beat.
+                    const float beat = 0.5f;
+                    var bounce = MathF.Abs(MathF.Sin(t * MathF.PI / beat));
+                    var pose = (int)(t / beat) % 2 == 0 ? "carry" : "win";
+                    return (pose, new Vector2(0f, bounce * 12f), 0f, new Vector2(1f + (1f - bounce) * 0.05f, 1f - (1f - bounce) * 0.07f));
+                }
             default:
                 return ("idle", new Vector2(0f, MathF.Sin(t * 3f) * 3f), 0f, Vector2.One);
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 using LumSdk.UI;
@@ -15,9 +14,6 @@ public static class HomeLayerTemplates
     {
         LumLayerBuilder.Register<UIGame>(engine, UIGame.LayerName, LumLayer.Position.Bootom, LumLayer.AnimType.None, UIGameTemplate.Build);
         LumLayerBuilder.Register<UICongratulation>(engine, HomeLayers.Congratulation, LumLayer.Position.Top, LumLayer.AnimType.Popup, BuildCongratulation);
-        // Stand-ins until the top-up screens arrive; whichever registers the real ones keeps them.
-        RegisterTopUp(engine, HomeLayers.GetMoreRuby, "获取红宝石", "Item/Ruby", PurchaseSettings.Current.Ruby);
-        RegisterTopUp(engine, HomeLayers.GetMoreCoin, "获取金币", "Item/Coin", PurchaseSettings.Current.Coin);
     }
 
     private static void BuildCongratulation(UICongratulation layer, RectTransform content)
@@ -29,30 +25,7 @@ public static class HomeLayerTemplates
         var text = UIBuilder.Label(panel, "Content", string.Empty, 56f, HomeArt.Ink).Place(0f, 20f, 640f, 120f);
         text.Bold = true;
         layer.contentText = text;
-        var ok = HomeArt.SpriteButton(panel, "BtClose", "UI/button_green", "确定", 44f).Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(300f, 100f));
+        var ok = HomeArt.SpriteButton(panel, "BtClose", "UI/button_green", UIPopup.DefaultOk, 44f).Place(UIAnchor.Bottom, new Vector2(0f, 60f), new Vector2(300f, 100f));
         ok.OnClick.AddListener(layer.OnClickClose);
-    }
-
-    private static void RegisterTopUp(Engine engine, string name, string title, string icon, Product pack)
-    {
-        if (engine.Resources.HasTemplate(LumLayerBuilder.Folder + "/" + name))
-        {
-            return;
-        }
-        LumLayerBuilder.Register<TopUpPlaceholder>(engine, name, LumLayer.Position.Top, LumLayer.AnimType.Popup, (layer, content) =>
-        {
-            UIBuilder.Image(content, "Dim", Dim).Stretch();
-            var panel = HomeArt.Picture(content, "Panel", "UI/panel").Place(0f, 0f, 820f, 600f);
-            panel.PreserveAspect = false;
-            var heading = UIBuilder.Label(panel, "Title", title, 56f, HomeArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -50f), new Vector2(700f, 80f));
-            heading.Bold = true;
-            HomeArt.Picture(panel, "Icon", icon).Place(0f, 40f, 170f, 170f).RaycastTarget = false;
-            UIBuilder.Label(panel, "Pack", pack.Title + "  " + pack.Price, 40f, HomeArt.Ink).Place(0f, -90f, 700f, 60f);
-            var buy = HomeArt.SpriteButton(panel, "BtBuy", "UI/button_green", "购买", 44f).Place(UIAnchor.Bottom, new Vector2(160f, 50f), new Vector2(280f, 100f));
-            buy.GameObject.AddComponent<IAPButton>().productId = pack.Id;
-            layer.packIAP = buy.GetComponent<IAPButton>();
-            var close = HomeArt.SpriteButton(panel, "BtClose", "UI/button_grey", "关闭", 44f).Place(UIAnchor.Bottom, new Vector2(-160f, 50f), new Vector2(280f, 100f));
-            close.OnClick.AddListener(layer.ClosePopupBtn);
-        });
     }
 }

@@ -1,3 +1,4 @@
+using Hushland.Game.Texts;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
@@ -5,15 +6,16 @@ namespace Hushland.Game.Screens.Home;
 /// <summary>The layers the home screens open, and the notice shown for a screen the game does not have yet.</summary>
 public static class HomeLayers
 {
-    public const string Setting = "UISetting";
+    public const string Setting = Settings.UISetting.LayerName;
+    public const string Profile = Settings.UIProfileUser.LayerName;
     public const string Spin = "UISpin";
     public const string Skin = "UISkin";
     public const string Congratulation = "UICongratulation";
-    public const string GetMoreRuby = "UIPopupGetMoreRuby";
-    public const string GetMoreCoin = "UIPopupGetMoreCoin";
+    public const string GetMoreRuby = TopUp.UIPopupGetMoreRuby.LayerName;
+    public const string GetMoreCoin = TopUp.UIPopupGetMoreCoin.LayerName;
 
-    public const string ComingSoonTitle = "即将来临";
-    public const string ComingSoonText = " 我们正在更新!";
+    public static readonly LocalText ComingSoonTitle = LocalText.Of("home.comingSoonTitle");
+    public static readonly LocalText ComingSoonText = LocalText.Of("home.comingSoon");
 
     /// <summary>
     /// The notice for something not available yet. It carries the corner close button: a notice with

@@ -1,4 +1,5 @@
 using Hushland.Game.Audio;
+using Hushland.Game.Battle;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Platform.Core;
@@ -43,7 +44,7 @@ public static class HomeScene
         services.AddComponent<ContainAssistant>().items = FigureTemplates.All(engine.Resources);
         services.AddComponent<HomeDirector>().ReshowFirstLayer = wasRunning;
 
-        FollowStackScale(stack, LevelListTemplate.Build(scene, TileLevels(engine, user)).GetComponent<Canvas>()!);
+        FollowStackScale(stack, LevelListTemplate.Build(scene, TileLevels(engine, user), BattleMaps(engine)).GetComponent<Canvas>()!);
 
         var ui = scene.CreateObject("UiManager");
         ui.AddComponent<UiManager>();
@@ -60,6 +61,10 @@ public static class HomeScene
         var records = user.GameData.SurviveLevels;
         return records.Take(catalogue.Count).Select(r => r.level).ToList();
     }
+
+    /// <summary>The battle maps, in the battle catalogue's order: those whose battle scene the game registered (each map has one).</summary>
+    private static List<int> BattleMaps(Engine engine) =>
+        BattleInitData.Instance(engine)?.Levels().Where(l => engine.Scenes.Has(BattleManager.ScenePrefix + l)).ToList() ?? [];
 
     /// <summary>
     /// The scene's own canvases take the one scale of the layers, now and whenever the stack rescales,

@@ -1,5 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Monetisation.Purchasing;
+using Hushland.Game.Screens.Wardrobe;
+using Hushland.Game.Screens.Wheel;
 using Hushland.Platform.Core;
 
 namespace Hushland.Game.Screens.Home;
@@ -16,6 +18,8 @@ public static class HomeScreens
         PurchasingContent.Register(engine);
         FigureTemplates.Register(engine.Resources, looks);
         HomeLayerTemplates.Register(engine);
+        WheelScreens.Register(engine);
+        WardrobeScreens.Register(engine);
         engine.Scenes.Register(FirstScene, StartUpScene.Build);
         engine.Scenes.Register(UserData.HomeScene, HomeScene.Build);
     }

@@ -1,24 +1,29 @@
 using Hushland.Game.Audio;
+using Hushland.Game.Shared;
 using Hushland.Platform.Core;
-using Hushland.Platform.UI;
+using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
 
-/// <summary>Shows the level tiles a page at a time when there are more than fit, with arrows to turn the pages.</summary>
+/// <summary>
+/// Shows the level tiles a page at a time when there are more than fit on one screen, with the page
+/// selector's numbers and arrows to choose the page.
+/// </summary>
 public sealed class LevelPager : Behaviour
 {
     public LevelSelector[] Tiles { get; set; } = [];
 
     public int PageSize { get; set; } = 6;
 
-    public Button? Previous { get; set; }
+    /// <summary>The page numbers and arrows; its pages count from 1.</summary>
+    public LumPageController? Pages { get; set; }
 
-    public Button? Next { get; set; }
-
+    /// <summary>The page shown, from 0.</summary>
     public int Page { get; private set; }
 
     public int PageCount => Math.Max(1, (Tiles.Length + PageSize - 1) / PageSize);
 
+    /// <summary>Shows page <paramref name="page"/> (from 0) of the tiles.</summary>
     public void Show(int page)
     {
         Page = Math.Clamp(page, 0, PageCount - 1);
@@ -26,21 +31,17 @@ public sealed class LevelPager : Behaviour
         {
             Tiles[i].GameObject.SetActive(i / PageSize == Page);
         }
-        Previous?.GameObject.SetActive(Page > 0);
-        Next?.GameObject.SetActive(Page < PageCount - 1);
     }
 
-    protected override void Awake()
+    protected override void Start()
     {
-        Previous?.OnClick.AddListener(() => Turn(-1));
-        Next?.OnClick.AddListener(() => Turn(1));
-    }
-
-    protected override void Start() => Show(0);
-
-    private void Turn(int by)
-    {
-        AudioManager.instance?.Play("ButtonClick");
-        Show(Page + by);
+        Pages?.InitPage(PageCount, page =>
+        {
+            AudioManager.instance?.Play("ButtonClick");
+            Show(page - 1);
+            // The page's tiles pop in as it comes into view.
+            Events.Post(this, GameEvents.LoadItems);
+        });
+        Show(0);
     }
 }

@@ -2,6 +2,7 @@ using Hushland.Game.Audio;
 using Hushland.Game.Data;
 using Hushland.Game.Scenes;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
@@ -9,7 +10,11 @@ namespace Hushland.Game.Screens.Home;
 // Tapping the tile: start an open level, or explain or sell a locked one.
 public sealed partial class LevelSelector
 {
-    public const string UnlockedText = "解锁成功 ";
+    public static readonly LocalText UnlockedText = LocalText.Of("level.unlocked");
+    public static readonly LocalText NeedPreviousText = LocalText.Of("level.needPrevious");
+    public static readonly LocalText NotEnoughText = LocalText.Of("level.notEnough");
+    public static readonly LocalText UnlockTitle = LocalText.Of("level.unlockTitle");
+    public static readonly LocalText UnlockQuestion = LocalText.Of("level.unlockQuestion");
 
     /// <summary>The tile's button.</summary>
     public void OpenScene()
@@ -31,12 +36,12 @@ public sealed partial class LevelSelector
         if (data.level < n)
         {
             // With the corner close: a notice without any button could never be dismissed.
-            UIPopup.OpenPopup("提示", "你必须通过 " + PreviousLevelName(n) + " 阶段.", true);
+            UIPopup.OpenPopup(HomeDirector.NoticeTitle, NeedPreviousText.With(PreviousLevelName(n)), true);
             return;
         }
         if (data.ruby < UnlockPrice)
         {
-            UIPopup.OpenPopup("提示", "不够!", ok =>
+            UIPopup.OpenPopup(HomeDirector.NoticeTitle, NotEnoughText, ok =>
             {
                 if (ok)
                 {
@@ -45,7 +50,7 @@ public sealed partial class LevelSelector
             }, false);
             return;
         }
-        UIPopup.OpenPopup("开启", "确定解锁？ ", "  10", string.Empty, ok =>
+        UIPopup.OpenPopup(UnlockTitle, UnlockQuestion, LocalText.Plain("  10"), null, ok =>
         {
             if (ok)
             {
@@ -65,7 +70,7 @@ public sealed partial class LevelSelector
         }
         lockedObj?.SetActive(false);
         AudioManager.instance?.Play("UnlockAchievement");
-        user.GameData.ruby -= UnlockPrice;
+        user.GameData.AddRuby(-UnlockPrice);
         Events.Post(this, GameEvents.UpdateRuby);
         user.OpenLevelSurvival(n);
         user.SaveLocalData();
@@ -75,10 +80,10 @@ public sealed partial class LevelSelector
         }
     }
 
-    /// <summary>The catalogue name of level <paramref name="n"/> − 1 of world 1; empty when the catalogue has none.</summary>
-    private string PreviousLevelName(int n)
+    /// <summary>The name of level <paramref name="n"/> − 1 of world 1; empty when the catalogue has none.</summary>
+    private LocalText PreviousLevelName(int n)
     {
         var list = InitData.Instance(Engine)?.GetWorldData().Find(w => w.world == 1)?.ListOfLevels;
-        return list?.Find(l => l.level == n - 1)?.name ?? string.Empty;
+        return list?.Find(l => l.level == n - 1) is { } level ? CatalogueNames.Level(level.level, level.name) : LocalText.Plain(string.Empty);
     }
 }

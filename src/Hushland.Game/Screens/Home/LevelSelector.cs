@@ -1,5 +1,6 @@
 using Hushland.Game.Data;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -13,6 +14,10 @@ namespace Hushland.Game.Screens.Home;
 public sealed partial class LevelSelector : Behaviour
 {
     public const int UnlockPrice = 10;
+
+    public static readonly LocalText SurviveText = LocalText.Of("level.survive");
+    public static readonly LocalText DieText = LocalText.Of("level.die");
+    public static readonly LocalText UnlockPriceText = LocalText.Of("level.unlockPrice");
 
     public int selectedLevel;
     public Image? imgIcon;
@@ -41,11 +46,11 @@ public sealed partial class LevelSelector : Behaviour
     public void InitDatas(LevelObject levelObject)
     {
         levelObj = levelObject;
-        SetText(textSurvive, string.Format("生存: {0}", levelObject.survive));
-        SetText(textDie, string.Format("消失: {0}", levelObject.die));
+        textSurvive?.SetText(SurviveText.With(levelObject.survive));
+        textDie?.SetText(DieText.With(levelObject.die));
         lockedObj?.SetActive(!levelObject.status);
-        SetText(textTittle, levelObject.name);
-        SetText(textTittleLock, "花10红宝石解锁这一关");
+        textTittle?.SetText(CatalogueNames.Level(levelObject.level, levelObject.name));
+        textTittleLock?.SetText(UnlockPriceText);
         if (levelObject.survive > 0)
         {
             panelUnLockObj?.SetActive(true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -11,6 +12,8 @@ namespace Hushland.Game.Screens.Home;
 public static class LevelTileTemplate
 {
     public static readonly Vector2 CardSize = new(300f, 300f);
+
+    public static readonly LocalText NumberText = LocalText.Of("level.number");
 
     /// <summary>How far the name tag stands above the card and the ruby meter reaches below it.</summary>
     public const float Above = 30f;
@@ -30,7 +33,7 @@ public static class LevelTileTemplate
 
         selector.textSurvive = Text(card, "Survive", string.Empty, 36f, HomeArt.Ink, new Vector2(0f, 56f));
         selector.textDie = Text(card, "Die", string.Empty, 36f, HomeArt.Ink, new Vector2(0f, 2f));
-        var number = Text(card, "Number", "第" + level + "关", 30f, Color.White, new Vector2(0f, -94f));
+        var number = Text(card, "Number", string.Empty, 30f, Color.White, new Vector2(0f, -94f)).SetText(NumberText.With(level));
         number.Bold = true;
 
         var won = Decoration(HomeArt.Picture(card, "PanelUnLock", "UI/star_on"), UIAnchor.TopRight, new Vector2(26f, 30f), 84f);

@@ -1,4 +1,6 @@
 using Hushland.Game.Data;
+using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -13,13 +15,13 @@ public sealed class SkinNameLabel : Behaviour
     {
         if (Label is not null)
         {
-            Label.Text = UserData.Instance?.GameData.currentSkin?.SkinObject?.nameType ?? string.Empty;
+            Label.SetText(UserData.Instance?.GameData.currentSkin?.SkinObject is { } skin ? CatalogueNames.Skin(skin) : LocalText.Plain(string.Empty));
         }
     }
 
     protected override void Start()
     {
-        Events.AddObserver(this, "ChangeSkin", Refresh);
+        Events.AddObserver(this, GameEvents.ChangeSkin, Refresh);
         Refresh();
     }
 }

@@ -1,4 +1,5 @@
 using Hushland.Game.Audio;
+using Hushland.Game.Texts;
 using Hushland.Platform.UI;
 using LumSdk.UI;
 
@@ -9,13 +10,9 @@ public sealed class UICongratulation : LumLayer
 {
     public Label? contentText;
 
-    public void Init(string content)
-    {
-        if (contentText is not null)
-        {
-            contentText.Text = content;
-        }
-    }
+    public void Init(string content) => Init(LocalText.Plain(content));
+
+    public void Init(LocalText content) => contentText?.SetText(content);
 
     public void OnClickClose()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Audio;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
 using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
@@ -26,8 +27,8 @@ public class UIGame : LumLayer
     protected override void Start()
     {
         // Asked for twice, as the screen always has; the hub keeps one registration per observer and name.
-        Events.AddObserver(this, "ChangeSkin", ChangeSkin);
-        Events.AddObserver(this, "ChangeSkin", ChangeSkin);
+        Events.AddObserver(this, GameEvents.ChangeSkin, ChangeSkin);
+        Events.AddObserver(this, GameEvents.ChangeSkin, ChangeSkin);
         Events.AddObserver(this, GameEvents.HideBanner, HideBanner);
         if (canvas is not null)
         {
@@ -103,7 +104,16 @@ public class UIGame : LumLayer
     public void ShowSettingLayer()
     {
         ClickSoundBtn();
+        var ads = AdServices.Of(Engine);
+        ads.ShowInterstitial(ads.Settings.interstitialSettingsHome, 2f);
         HomeLayers.ShowOrComingSoon(HomeLayers.Setting);
+    }
+
+    /// <summary>The player's name on the home screen: the profile screen, to change it.</summary>
+    public void ShowProfileLayer()
+    {
+        ClickSoundBtn();
+        HomeLayers.ShowOrComingSoon(HomeLayers.Profile);
     }
 
     public void ShowSpinLayer()
@@ -137,13 +147,9 @@ public class UIGame : LumLayer
         {
             HideBtnAds();
         }
-        var button = removeAdsObject.GetComponent<IAPButton>();
-        if (button is null)
+        if (removeAdsObject.GetComponent<IAPButton>() is { } button)
         {
-            return;
+            SupportThisGame.Wire(button);
         }
-        button.onClick.AddListener(() => LumLayerController.Instance?.ShowLoading());
-        button.onPurchaseComplete.AddListener(p => SupportThisGame.Instance?.OnCompleteIAP(p));
-        button.onPurchaseFailed.AddListener((p, reason) => SupportThisGame.Instance?.OnPurchaseFailed(p, reason));
     }
 }

@@ -38,6 +38,18 @@ public sealed class BalanceDisplay : Behaviour
 
     protected override void OnDestroy() => Events.RemoveObserver(this);
 
+    /// <summary>
+    /// Shows the balance as it stood before a payment that is saved already, so the next
+    /// "UpdateCoin" and "UpdateRuby" count up to it as the paid icons land.
+    /// </summary>
+    public void ShowBefore(int coins, int rubies)
+    {
+        _coin -= coins;
+        _ruby -= rubies;
+        Write(coinText, _coin);
+        Write(rubyText, _ruby);
+    }
+
     public void UpdateCoin()
     {
         var to = UserData.Instance?.GameData.coin ?? _coin;

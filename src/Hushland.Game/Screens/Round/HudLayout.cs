@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
+using Hushland.Game.Monetisation;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -15,9 +17,9 @@ namespace Hushland.Game.Screens.Round;
 internal static class HudLayout
 {
     public const int MissionSlots = 4;
-    public const string TimeUpText = "<b>时间到！</b>";
-    public const string FindText = "寻找以下物品";
-    public const string HideText = "躲藏";
+    public static readonly LocalText TimeUpText = LocalText.Of("hud.timeUp");
+    public static readonly LocalText FindText = LocalText.Of("hud.find");
+    public static readonly LocalText YouText = LocalText.Of("hud.you");
 
     private static readonly Color TimerSpecial = Color.FromRgba32(0xFF5A5AFF);
 
@@ -31,6 +33,8 @@ internal static class HudLayout
         BuildMissions(hud, content);
         BuildControls(hud, content);
         BuildBanners(hud, content);
+        // The round's banner strip: the player's hint arrows keep out of the band along the bottom edge while ads show.
+        content.GameObject.AddComponent<startShowMyBanner>();
     }
 
     /// <summary>The counter of one friend, also the template "UI/UIPrefabs/UIFriend".</summary>
@@ -47,7 +51,7 @@ internal static class HudLayout
         var user = UIBuilder.Node(content, "User").Place(UIAnchor.TopLeft, new Vector2(34f, -26f), new Vector2(150f, 178f));
         hud.uiUser = user.GameObject.AddComponent<UIUser>();
         (hud.uiUser.imgIcon, hud.uiUser.textNumber, hud.uiUser.xObject) = Counter(user, 140f);
-        RoundArt.Banner(user, "You", "<b>我</b>", 28f, Color.White, RoundArt.Chip).Place(UIAnchor.TopLeft, new Vector2(-6f, 6f), new Vector2(52f, 52f));
+        RoundArt.Banner(user, "You", YouText, 28f, Color.White, RoundArt.Chip).Place(UIAnchor.TopLeft, new Vector2(-6f, 6f), new Vector2(52f, 52f));
 
         var friends = UIBuilder.Node(content, "Friends").Place(UIAnchor.TopLeft, new Vector2(200f, -34f), new Vector2(720f, 150f));
         friends.GameObject.AddComponent<RowLayout>().Spacing = 14f;
@@ -70,6 +74,13 @@ internal static class HudLayout
 
     private static void BuildClock(UIPlay hud, RectTransform content)
     {
+        (hud.gameTimeObj, hud.timeCountDown) = Clock(content);
+        hud.gameTimeObj.SetActive(false);
+    }
+
+    /// <summary>The round clock top centre: minutes and seconds counting down, red in the last ten.</summary>
+    public static (GameObject Clock, LumCountDownLite Countdown) Clock(RectTransform content)
+    {
         var clock = UIBuilder.Image(content, "GameTime", RoundArt.Chip).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(300f, 112f));
         clock.RaycastTarget = false;
         RoundArt.Picture(clock, "Icon", "UI/clock").Place(UIAnchor.Left, new Vector2(18f, 0f), new Vector2(86f, 86f));
@@ -81,18 +92,32 @@ internal static class HudLayout
         countdown.colorNormal = Color.White;
         countdown.colorSpecial = TimerSpecial;
         countdown.timeShowSpecial = 10;
-        hud.gameTimeObj = clock.GameObject;
-        hud.timeCountDown = countdown;
-        clock.GameObject.SetActive(false);
+        return (clock.GameObject, countdown);
+    }
+
+    /// <summary>The stick bottom left, drawn with the round's pad and knob.</summary>
+    public static Joystick Stick(RectTransform content)
+    {
+        var stick = UIBuilder.Joystick(content, "Joystick", 330f, Color.White, Color.White)
+            .Place(UIAnchor.BottomLeft, new Vector2(80f, 70f), new Vector2(330f, 330f));
+        if (stick.GetComponent<Image>() is { } pad)
+        {
+            pad.Sprite = RoundArt.Sprite(content, "UI/joystick_base");
+        }
+        if (stick.Handle?.GetComponent<Image>() is { } knob)
+        {
+            knob.Sprite = RoundArt.Sprite(content, "UI/joystick_handle");
+        }
+        return stick;
     }
 
     private static void BuildStart(UIPlay hud, RectTransform content)
     {
         var panel = RoundArt.Picture(content, "StartGame", "UI/panel").Place(UIAnchor.Top, new Vector2(0f, -146f), new Vector2(900f, 250f));
         panel.PreserveAspect = false;
-        hud.textStartUI = UIBuilder.Label(panel, "StartText", UIPlay.StartText(UIPlay.StartSeconds), 52f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(840f, 70f));
+        hud.textStartUI = TextUI.Label(panel, "StartText", UIPlay.StartText(UIPlay.StartSeconds), 52f, RoundArt.Ink).Place(UIAnchor.Top, new Vector2(0f, -26f), new Vector2(840f, 70f));
         hud.textStartUI.Bold = true;
-        UIBuilder.Label(panel, "FindTitle", FindText, 32f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -96f), new Vector2(840f, 40f));
+        TextUI.Label(panel, "FindTitle", FindText, 32f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -96f), new Vector2(840f, 40f));
         var find = UIBuilder.Node(panel, "FindMission").Place(UIAnchor.Bottom, new Vector2(0f, 20f), new Vector2(840f, 92f));
         find.GameObject.AddComponent<RowLayout>().Align = 0.5f;
         for (var i = 0; i < MissionSlots; i++)
@@ -106,6 +131,15 @@ internal static class HudLayout
 
     private static void BuildMissions(UIPlay hud, RectTransform content)
     {
+        hud.parentMissionTransform = Missions(content);
+
+        var settings = RoundArt.IconButton(content, "Settings", "UI/settings").Place(UIAnchor.TopRight, new Vector2(-30f, -26f), new Vector2(112f, 112f));
+        settings.OnClick.AddListener(hud.OnClickSetting);
+    }
+
+    /// <summary>The row of mission slots top right, left of the gear: each an item's icon and its count.</summary>
+    public static RectTransform Missions(RectTransform content)
+    {
         var missions = UIBuilder.Node(content, "Missions").Place(UIAnchor.TopRight, new Vector2(-166f, -26f), new Vector2(700f, 112f));
         var row = missions.GameObject.AddComponent<RowLayout>();
         row.Align = 1f;
@@ -118,30 +152,17 @@ internal static class HudLayout
             var text = UIBuilder.Label(slot, "Count", "0/0", 40f, Color.White).Stretch(86f, 0f, 6f, 0f);
             text.Bold = true;
         }
-        hud.parentMissionTransform = missions;
-
-        var settings = RoundArt.IconButton(content, "Settings", "UI/settings").Place(UIAnchor.TopRight, new Vector2(-30f, -26f), new Vector2(112f, 112f));
-        settings.OnClick.AddListener(hud.OnClickSetting);
+        return missions;
     }
 
     private static void BuildControls(UIPlay hud, RectTransform content)
     {
-        var stick = UIBuilder.Joystick(content, "Joystick", 330f, Color.White, Color.White)
-            .Place(UIAnchor.BottomLeft, new Vector2(80f, 70f), new Vector2(330f, 330f));
-        if (stick.GetComponent<Image>() is { } pad)
-        {
-            pad.Sprite = RoundArt.Sprite(content, "UI/joystick_base");
-        }
-        if (stick.Handle?.GetComponent<Image>() is { } knob)
-        {
-            knob.Sprite = RoundArt.Sprite(content, "UI/joystick_handle");
-        }
-        hud.joystick = stick;
+        hud.joystick = Stick(content);
 
         var hide = RoundArt.IconButton(content, "Hide", "UI/badge_circle").Place(UIAnchor.BottomRight, new Vector2(-90f, 120f), new Vector2(230f, 230f));
         RoundArt.Picture(hide, "Icon", "UI/hide").Place(0f, 0f, 150f, 150f);
         hide.OnClick.AddListener(hud.OnClickHide);
-        RoundArt.Banner(content, "HideText", "<b>" + HideText + "</b>  <size=26>(空格)</size>", 38f, Color.White, RoundArt.Chip)
+        hud.hideKeyText = RoundArt.Banner(content, "HideText", UIPlay.HideHint(content.Engine.Input.Bindings), 38f, Color.White, RoundArt.Chip)
             .Place(UIAnchor.BottomRight, new Vector2(-70f, 54f), new Vector2(270f, 60f));
     }
 
@@ -154,5 +175,10 @@ internal static class HudLayout
         hud.timeUp = RoundArt.Banner(content, "TimeUp", TimeUpText, 120f, RoundArt.Gold, new Color(0.35f, 0f, 0.02f, 0.7f))
             .Place(0f, 60f, 820f, 220f);
         hud.timeUp.GameObject.SetActive(false);
+        // The first round's guide, below the character and clear of the stick and the hide button.
+        hud.guideText = RoundArt.Banner(content, "Guide", LocalText.Plain(string.Empty), 44f, Color.White, new Color(0.08f, 0.11f, 0.21f, 0.85f))
+            .Place(UIAnchor.Bottom, new Vector2(0f, 150f), new Vector2(900f, 96f));
+        hud.guideText.Bold = true;
+        hud.guideText.GameObject.SetActive(false);
     }
 }

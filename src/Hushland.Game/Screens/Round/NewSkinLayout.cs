@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -7,15 +8,21 @@ namespace Hushland.Game.Screens.Round;
 /// <summary>The new-skin offer and the reward popup: cream panels with a ribbon, the prize in a glowing badge, claim and decline.</summary>
 internal static class NewSkinLayout
 {
-    public const string Title = "新皮肤！";
-    public const string Offer = "看一段视频，就能带走它";
-    public const string ClaimText = "领取";
-    public const string DeclineText = "不用了";
-    public const string PopupTitle = "恭喜获得";
+    public static readonly LocalText Title = LocalText.Of("newSkin.title");
+    public static readonly LocalText Offer = LocalText.Of("newSkin.offer");
+    public static readonly LocalText ClaimText = LocalText.Of("newSkin.claim");
+    public static readonly LocalText DeclineText = LocalText.Of("newSkin.decline");
+    public static readonly LocalText PopupTitle = LocalText.Of("newSkin.popupTitle");
     public const int RewardSlots = 5;
 
     /// <summary>The offer's picture keeps the sizes the screen gives it; the holder shows them this much bigger.</summary>
     public const float IconHolderScale = 1.6f;
+
+    /// <summary>The dim of a screen that opens over another result screen.</summary>
+    public static readonly Color CoverDim = new(0.02f, 0.03f, 0.08f, 0.94f);
+
+    /// <summary>How much bigger than its template the skin's figure is shown.</summary>
+    public const float FigureScale = 1.5f;
 
     private static readonly Color ValueColor = Color.FromRgba32(0xE07B00FF);
     private static readonly Color SlotColor = Color.FromRgba32(0xF3DDB0FF);
@@ -23,24 +30,27 @@ internal static class NewSkinLayout
     public static void BuildOffer(UINewSkin offer, RectTransform content)
     {
         offer.isGameLayer = true;
-        UIBuilder.Image(content, "Dim", RoundArt.Dim).Stretch();
+        // Over the win card: dark enough that the card behind does not frame this one.
+        UIBuilder.Image(content, "Dim", CoverDim).Stretch();
         var panel = RoundArt.Picture(content, "Panel", "UI/panel").Place(0f, -40f, 980f, 820f);
         panel.PreserveAspect = false;
         panel.RaycastTarget = true;
         offer.Panel = panel.GameObject;
         var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_orange").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(600f, 140f));
         ribbon.PreserveAspect = false;
-        offer.titleText = UIBuilder.Label(ribbon, "Title", Title, 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        offer.titleText = TextUI.Label(ribbon, "Title", Title, 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
         offer.titleText.Bold = true;
 
         var glow = RoundArt.Picture(panel, "Glow", "UI/badge_circle").Place(0f, 90f, 400f, 400f);
         var holder = UIBuilder.Node(glow, "IconHolder").Place(0f, 0f, 10f, 10f);
         holder.Transform.LocalScale = new Vector3(IconHolderScale, IconHolderScale, 1f);
         offer.imgIcon = RoundArt.Picture(holder, "Icon", "Avatar/skin2").Place(0f, 0f, 256f, 256f);
+        // The skin itself, whole and dancing, stands on the badge's lower edge.
+        offer.FigureStage = UIBuilder.Node(glow, "FigureStage").Place(UIAnchor.Bottom, new Vector2(0f, 40f), new Vector2(10f, 10f));
         offer.valueText = UIBuilder.Label(panel, "Value", UINewSkin.NoSkinValue, 80f, ValueColor).Place(0f, -150f, 600f, 100f);
         offer.valueText.Bold = true;
         offer.valueText.GameObject.SetActive(false);
-        UIBuilder.Label(panel, "Offer", Offer, 36f, RoundArt.InkSoft).Place(0f, -215f, 800f, 56f);
+        TextUI.Label(panel, "Offer", Offer, 36f, RoundArt.InkSoft).Place(0f, -215f, 800f, 56f);
 
         offer.btnClaim = RoundArt.PillButton(panel, "Claim", "UI/button_green", "UI/video", ClaimText, 50f).Place(UIAnchor.Bottom, new Vector2(-190f, 50f), new Vector2(440f, 136f));
         offer.btnClaim.OnClick.AddListener(offer.OnClickClaim);
@@ -62,7 +72,7 @@ internal static class NewSkinLayout
         popup.panel = panel.GameObject;
         var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_orange").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(600f, 140f));
         ribbon.PreserveAspect = false;
-        UIBuilder.Label(ribbon, "Title", "<b>" + PopupTitle + "</b>", 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
+        TextUI.Label(ribbon, "Title", LocalText.Pattern("<b>{0}</b>", PopupTitle), 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
 
         // Slots are laid out at full size (a currency's picture is 420 units) and shown at half.
         var slots = UIBuilder.Node(panel, "Rewards").Place(0f, 40f, 2600f, 620f);

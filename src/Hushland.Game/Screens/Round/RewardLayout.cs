@@ -20,9 +20,9 @@ internal static class RewardLayout
     }
 
     /// <summary>Hidden icons drawn above everything else of the screen (add them last).</summary>
-    public static GameObject[] FlyingIconSet(RectTransform content)
+    public static GameObject[] FlyingIconSet(RectTransform content, int count = FlyingIcons)
     {
-        var icons = new GameObject[FlyingIcons];
+        var icons = new GameObject[count];
         for (var i = 0; i < icons.Length; i++)
         {
             var icon = RoundArt.Picture(content, "Fly" + i, i == 0 ? "Item/Ruby" : "Item/Coin").Place(0f, 0f, 64f, 64f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.UI;
@@ -32,11 +33,11 @@ internal static class RoundArt
     }
 
     /// <summary>A button drawn with one of the pill sprites, with a bold label.</summary>
-    public static Button PillButton(Component parent, string name, string sprite, string text, float fontSize)
+    public static Button PillButton(Component parent, string name, string sprite, LocalText text, float fontSize)
     {
         // The grey pill is light: dark text reads on it, white text on the others.
         var textColor = sprite == "UI/button_grey" ? Ink : Color.White;
-        var button = UIBuilder.Button(parent, name, "<b>" + text + "</b>", fontSize, Color.White, textColor);
+        var button = TextUI.Button(parent, name, LocalText.Pattern("<b>{0}</b>", text), fontSize, Color.White, textColor);
         if (button.TargetGraphic is Image image)
         {
             image.Sprite = Sprite(parent, sprite);
@@ -46,8 +47,16 @@ internal static class RoundArt
         return button;
     }
 
+    /// <summary>A pill button with a label that reads the same in every language (a number, a sign).</summary>
+    public static Button PillButton(Component parent, string name, string sprite, string text, float fontSize) =>
+        PillButton(parent, name, sprite, LocalText.Plain(text), fontSize);
+
     /// <summary>A pill button with an icon at its left and the label beside it.</summary>
-    public static Button PillButton(Component parent, string name, string sprite, string icon, string text, float fontSize)
+    public static Button PillButton(Component parent, string name, string sprite, string icon, string text, float fontSize) =>
+        PillButton(parent, name, sprite, icon, LocalText.Plain(text), fontSize);
+
+    /// <summary>A pill button with an icon at its left and the label beside it.</summary>
+    public static Button PillButton(Component parent, string name, string sprite, string icon, LocalText text, float fontSize)
     {
         var button = PillButton(parent, name, sprite, text, fontSize);
         var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
@@ -67,12 +76,12 @@ internal static class RoundArt
     }
 
     /// <summary>A label with a backdrop on the same object: showing, hiding and fading it moves both.</summary>
-    public static Label Banner(Component parent, string name, string text, float fontSize, Color textColor, Color backdrop)
+    public static Label Banner(Component parent, string name, LocalText text, float fontSize, Color textColor, Color backdrop)
     {
         var back = UIBuilder.Image(parent, name, backdrop);
         back.RaycastTarget = false;
         var label = back.GameObject.AddComponent<Label>();
-        label.Text = text;
+        label.SetText(text);
         label.FontSize = fontSize;
         label.Color = textColor;
         label.Alignment = TextAnchor.MiddleCenter;

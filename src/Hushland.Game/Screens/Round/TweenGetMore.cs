@@ -1,16 +1,16 @@
 using System.Numerics;
-using Hushland.Game.Round;
+using Hushland.Game.Monetisation.Purchasing;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
-using Hushland.Platform.UI;
 
 namespace Hushland.Game.Screens.Round;
 
 /// <summary>
-/// Pop-in of a popup's panels and items one after another, their scale-out, and the bursts of coins
-/// and rubies into the balance. The first one made is the shared instance.
+/// Pop-in of a popup's panels and items one after another (each time the popup is shown), their
+/// scale-out, and the bursts of coins and rubies into the balance. The shared instance is the one
+/// shown last, so a purchase's burst plays on the popup on screen, not on one put away.
 /// </summary>
-public sealed class TweenGetMore : Behaviour
+public sealed class TweenGetMore : Behaviour, ICurrencyBurst
 {
     public const float PopSeconds = 0.5f;
 
@@ -27,12 +27,16 @@ public sealed class TweenGetMore : Behaviour
     public Transform? rubyTransform;
 #pragma warning restore IDE1006
 
+    private bool _started;
+
     public static TweenGetMore? instance => s_instance.IsAlive() ? s_instance : null;
 
     public void OnShowLayer()
     {
         foreach (var obj in ObjScale)
         {
+            // A popup shown again while its scale-out still runs starts from nothing all the same.
+            obj.Transform.KillTweens();
             obj.Transform.LocalScale = new Vector3(0f, 0f, 1f);
             obj.Transform.ScaleTo(1f, PopSeconds).SetDelay(timeDelay).SetEase(Ease.OutExpo);
         }
@@ -42,6 +46,7 @@ public sealed class TweenGetMore : Behaviour
     {
         for (var i = 0; i < Item.Length; i++)
         {
+            Item[i].Transform.KillTweens();
             Item[i].Transform.LocalScale = new Vector3(0f, 0f, 1f);
             Item[i].Transform.ScaleTo(1f, PopSeconds).SetDelay(timeDelay + 0.2f + 0.05f * i).SetEase(Ease.OutExpo);
         }
@@ -68,22 +73,27 @@ public sealed class TweenGetMore : Behaviour
 
     public void CollectRuby() => RoundAudio.Play(Engine, "CollectRuby");
 
-    protected override void Awake()
+    protected override void OnEnable()
     {
-        if (instance is null || instance.Engine != Engine)
+        s_instance = this;
+        if (_started)
         {
-            s_instance = this;
+            PopIn();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
         }
     }
 
     protected override void Start()
     {
-        foreach (var obj in TweenObj)
-        {
-            obj.SetActive(false);
-        }
-        OnShowLayer();
-        OnShowItem();
+        _started = true;
+        PopIn();
     }
 
     protected override void OnDestroy()
@@ -94,6 +104,16 @@ public sealed class TweenGetMore : Behaviour
         }
     }
 
+    private void PopIn()
+    {
+        foreach (var obj in TweenObj)
+        {
+            obj.SetActive(false);
+        }
+        OnShowLayer();
+        OnShowItem();
+    }
+
     private void Burst(Func<int, bool> isRuby)
     {
         RoundAudio.Play(Engine, "SuccessReward");
@@ -102,23 +122,12 @@ public sealed class TweenGetMore : Behaviour
         for (var i = 0; i < TweenObj.Length; i++)
         {
             var ruby = isRuby(i);
-            var icon = TweenObj[i];
-            icon.SetActive(true);
-            var scatter = RewardFlight.Scatter(Random);
-            if (icon.GetComponent<Image>() is { } image)
-            {
-                image.Sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
-            }
-            var t = icon.Transform;
-            t.KillTweens();
-            t.LocalScale = new Vector3(2f, 2f, 1f);
-            t.Position = from;
-            t.MoveTo(from + scatter, 1f).SetDelay(d).SetEase(Ease.OutExpo);
             var target = (ruby ? rubyTransform : coinTransform)?.Position ?? from;
             // One after another; in the mixed burst the ruby is the first and leaves at once.
             var stagger = 0.1f * i;
-            t.MoveTo(target, 1f).SetDelay(d + 0.5f + stagger).SetEase(Ease.InOutCirc).OnComplete(ruby ? CollectRuby : CollectCoin);
-            t.ScaleTo(new Vector3(0.6f, 0.6f, 1f), d + 1.5f + stagger);
+            var icon = TweenObj[i];
+            // Taken in by the counter: a popup that stays open keeps no icons lying on it.
+            RewardFlight.Fly(icon, ruby, from, target, burstDelay: d, d + 0.5f + stagger, new RewardFlight.Shrink(0.6f, d + 1.5f + stagger), () => icon.SetActive(false));
         }
     }
 }

@@ -1,9 +1,7 @@
 using Hushland.Game.Data;
-using Hushland.Game.Round;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
 using Hushland.Platform.Tweening;
-using Hushland.Platform.UI;
 
 namespace Hushland.Game.Screens.Round;
 
@@ -33,22 +31,10 @@ public sealed class TweenSurvived : Behaviour
         {
             var icon = RewardTween[i];
             var ruby = i == 0;
-            icon.SetActive(true);
-            if (icon.GetComponent<Image>() is { } image)
-            {
-                image.Sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
-            }
             var start = (ruby ? RubyCurrent : CoinCurrent)?.Position ?? icon.Transform.Position;
             var target = (ruby ? RubyTransform : CoinTransform)?.Position ?? start;
-            var t = icon.Transform;
-            t.KillTweens();
-            t.Position = start;
-            t.LocalScale = new System.Numerics.Vector3(2f, 2f, 1f);
-            t.MoveTo(start + RewardFlight.Scatter(Random), 1f).SetEase(Ease.OutExpo);
-            var delay = ruby ? 0.5f : 0.5f + 0.1f * i;
-            var sound = ruby ? "CollectRuby" : "CollectCoin";
-            t.MoveTo(target, 1f).SetDelay(delay).SetEase(Ease.InOutCirc).OnComplete(() => RoundAudio.Play(Engine, sound));
-            t.ScaleTo(new System.Numerics.Vector3(1f, 1f, 1f), 1f).SetDelay(delay);
+            var leave = 0.5f + 0.1f * i; // the ruby (first) leaves at once, the coins one after another
+            RewardFlight.Fly(icon, ruby, start, target, burstDelay: 0f, leave, new RewardFlight.Shrink(1f, 1f, leave));
         }
         Invoke(nameof(Landed), Landed, 1f);
         Invoke(nameof(Complete), Complete, 1.5f);

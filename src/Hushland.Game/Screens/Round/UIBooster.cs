@@ -78,7 +78,7 @@ public sealed class UIBooster : LumLayer
     {
         if (UserData.Instance is { } user)
         {
-            user.GameData.ruby += 1;
+            user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
         Events.Post(this, GameEvents.UpdateRuby);

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Data;
-using Hushland.Game.Round;
 using Hushland.Game.Shared;
-using Hushland.Platform.Tweening;
-using Hushland.Platform.UI;
 
 namespace Hushland.Game.Screens.Round;
 
@@ -17,7 +14,7 @@ public sealed partial class UINewSkin
         {
             if (user is not null)
             {
-                user.GameData.ruby += 1;
+                user.GameData.AddRuby(1);
             }
             Events.Post(this, GameEvents.UpdateRuby);
             Play("SuccessReward");
@@ -31,8 +28,8 @@ public sealed partial class UINewSkin
         }
         if (user is not null)
         {
-            user.GameData.coin += NoSkinCoins;
-            user.GameData.ruby += 1;
+            user.GameData.AddCoin(NoSkinCoins);
+            user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
         Events.Post(this, GameEvents.UpdateCoin);
@@ -49,22 +46,10 @@ public sealed partial class UINewSkin
         var from = Panel?.Transform.Position ?? Vector3.Zero;
         for (var i = 0; i < TweenObj.Length; i++)
         {
-            var icon = TweenObj[i];
             var ruby = i == 0;
-            icon.SetActive(true);
-            if (icon.GetComponent<Image>() is { } image)
-            {
-                image.Sprite = Engine.Resources.LoadSprite(ruby ? "Item/Ruby" : "Item/Coin");
-            }
-            var t = icon.Transform;
-            t.KillTweens();
-            t.LocalScale = new Vector3(2f, 2f, 1f);
-            t.Position = from;
-            t.MoveTo(from + RewardFlight.Scatter(Random), 1f).SetEase(Ease.OutExpo);
             var target = (ruby ? rubyTransform : coinTransform)?.Position ?? from;
-            var sound = ruby ? "CollectRuby" : "CollectCoin";
-            t.MoveTo(target, 1f).SetDelay(0.5f + 0.1f * i).SetEase(Ease.InOutCirc).OnComplete(() => Play(sound));
-            t.ScaleTo(new Vector3(0.6f, 0.6f, 1f), 1.5f + 0.1f * i);
+            var stagger = 0.1f * i;
+            RewardFlight.Fly(TweenObj[i], ruby, from, target, burstDelay: 0f, 0.5f + stagger, new RewardFlight.Shrink(0.6f, 1.5f + stagger));
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 using Hushland.Platform.Tweening;
 using Hushland.Platform.UI;
 
@@ -8,13 +9,17 @@ namespace Hushland.Game.Screens.Round;
 // The mission slots, the player's and friends' counters, and the two banners.
 public sealed partial class UIPlay
 {
-    public const string FriendFoundText = "<color=#D24D4D>队友</color> 被发现";
+    public static readonly LocalText FriendFoundText = LocalText.Of("hud.friendFound");
 
+    /// <summary>
+    /// The mission's counter: deliveries of a kind already complete (a friend was carrying one when the
+    /// last came in) still count for whoever brought them, but the counter stops at the target.
+    /// </summary>
     public void UpdateMission(TypeMission type, int number, int total)
     {
         if (missionTextList.TryGetValue((int)type, out var text))
         {
-            text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", number, total);
+            text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(number, total), total);
         }
     }
 
@@ -29,7 +34,7 @@ public sealed partial class UIPlay
         {
             return;
         }
-        friendNameWasFound.Text = FriendFoundText;
+        friendNameWasFound.SetText(FriendFoundText);
         friendNameWasFound.GameObject.SetActive(true);
         Invoke(nameof(HideFriendBanner), HideFriendBanner, 3f);
     }

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Hushland.Game.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
 
@@ -10,12 +10,11 @@ namespace Hushland.Game.Screens.Round;
 public sealed partial class UIPlay
 {
     public const float StartSeconds = 10f;
-    public const string StartTextCalm = "游戏将开始于 <color=green>00:0{0}</color> 秒钟";
-    public const string StartTextHurry = "游戏将开始于 <color=red>00:0{0}</color> 秒钟";
+    public static readonly LocalText StartTextCalm = LocalText.Of("hud.startCalm");
+    public static readonly LocalText StartTextHurry = LocalText.Of("hud.startHurry");
 
     /// <summary>The start text for <paramref name="value"/> seconds left: green from 4 up, red below.</summary>
-    public static string StartText(float value) =>
-        string.Format(CultureInfo.InvariantCulture, value < 4f ? StartTextHurry : StartTextCalm, (int)value);
+    public static LocalText StartText(float value) => (value < 4f ? StartTextHurry : StartTextCalm).With((int)value);
 
     private void StartCountdown()
     {
@@ -35,7 +34,7 @@ public sealed partial class UIPlay
     {
         if (textStartUI is not null)
         {
-            textStartUI.Text = StartText(value);
+            textStartUI.SetText(StartText(value));
         }
     }
 

@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.Rendering;
@@ -34,6 +35,7 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
     public Sprite?[] sprites = [];
     public Dictionary<int, Label> missionTextList = new();
     public UIUser? uiUser;
+    public Label? guideText;
 #pragma warning restore IDE1006
 
     /// <summary>The stick the player steers with.</summary>
@@ -59,6 +61,35 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         }
     }
 
+    /// <summary>The first round's guide line; null or empty puts it away.</summary>
+    public void ShowGuide(LocalText? text)
+    {
+        if (guideText is null)
+        {
+            return;
+        }
+        if (text is not null)
+        {
+            guideText.SetText(text);
+        }
+        guideText.GameObject.SetActive(text is not null);
+    }
+
+    /// <summary>
+    /// Hides the HUD under a result screen (its counters and gear would show through and overlap the
+    /// screen's own), or shows it again. The HUD stays the round's until the round closes it.
+    /// </summary>
+    public void Cover(bool covered)
+    {
+        var group = UIBuilder.Group(this);
+        group.Alpha = covered ? 0f : 1f;
+        group.Interactable = !covered;
+        group.BlocksRaycasts = !covered;
+    }
+
+    /// <summary>True while a result screen has the HUD hidden.</summary>
+    public bool IsCovered => GetComponent<CanvasGroup>() is { Alpha: <= 0f };
+
     public void UIEnterGame()
     {
         startGameObj?.SetActive(false);
@@ -78,9 +109,11 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
 
     public void StopTimeCountdown() => timeCountDown?.StopCountDown();
 
+    public float TimeCountdownLeft => timeCountDown is { isCountDone: false } c ? c.GetSeconds() : -1f;
+
     public void OnEndGame()
     {
-        LumLayerController.Instance?.GetLayer("UISetting")?.Close();
+        LumLayerController.Instance?.GetLayer(Settings.UISetting.LayerName)?.Close();
         StopTimeCountdown();
     }
 
@@ -90,10 +123,11 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         GameManager.Instance?.Hideplayer();
     }
 
+    /// <summary>The gear: the settings screen, which pauses the round while it is open.</summary>
     public void OnClickSetting()
     {
         Play("ButtonClick");
-        LumLayerController.Instance?.ShowLayer("UISetting");
+        LumLayerController.Instance?.ShowLayer(Settings.UISetting.LayerName);
     }
 
     public void OnClose()
@@ -102,10 +136,14 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         Close();
     }
 
-    /// <summary>On a desktop the hide button also answers the space bar, while nothing covers the HUD.</summary>
+    /// <summary>
+    /// On a desktop the hide button also answers the hide key (Space, H and the gamepad's B unless the
+    /// player bound others), while nothing covers the HUD and the round is in play (not while the
+    /// settings screen holds it paused and its name field takes the letters).
+    /// </summary>
     protected override void Update()
     {
-        if (Engine.Input.WasPressed(Key.Space) && graphicRaycaster is { Enabled: true })
+        if (Engine.Input.WasPressed(Key.Hide) && StaticData.IsPlay && graphicRaycaster is { Enabled: true })
         {
             OnClickHide();
         }

@@ -43,7 +43,7 @@ public sealed class UIPopupMoreBoosterItem : LumLayer, ITimeoutPopup
     public void OnClickClose()
     {
         var gm = GameManager.Instance;
-        UIYouDiedDialog.Open(gm);
+        UIYouDiedDialog.Open(gm, timedOut: true);
         gm?.TurnLose();
         gm?.CloseGame();
         Close();
@@ -62,7 +62,7 @@ public sealed class UIPopupMoreBoosterItem : LumLayer, ITimeoutPopup
         Play(Random.Range(0, 2) == 0 ? "gru1" : "gru2");
         if (UserData.Instance is { } user)
         {
-            user.GameData.ruby += 1;
+            user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
         Events.Post(this, GameEvents.UpdateRuby);

@@ -49,7 +49,7 @@ public sealed class UIReviveDialog : LumLayer
         StopCountdown();
         if (UserData.Instance is { } user)
         {
-            user.GameData.ruby += 1;
+            user.GameData.AddRuby(1);
             user.SaveLocalData();
         }
         Events.Post(this, GameEvents.UpdateRuby);

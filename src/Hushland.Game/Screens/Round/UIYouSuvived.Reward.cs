@@ -4,6 +4,8 @@ using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
 using Hushland.Game.Scenes;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
+using LumSdk.Notify;
 
 namespace Hushland.Game.Screens.Round;
 
@@ -11,6 +13,9 @@ namespace Hushland.Game.Screens.Round;
 public sealed partial class UIYouSuvived
 {
     public const float CloseDelay = 1.5f;
+
+    /// <summary>The banner that confirms the reward is in the wallet; it stays up while the game goes home.</summary>
+    public static readonly LocalText RewardBanner = LocalText.Of("win.rewardBanner");
 
     public void OnClickNoThank()
     {
@@ -50,9 +55,11 @@ public sealed partial class UIYouSuvived
     {
         if (UserData.Instance is { } user)
         {
-            user.GameData.coin += coins;
-            user.GameData.ruby += rubies;
+            user.GameData.AddCoin(coins);
+            user.GameData.AddRuby(rubies);
             user.SaveLocalData();
+            LumNotifyController.Of(Engine)?.AddNotifyText(
+                RewardBanner.With(coins, rubies), LumNotifyController.TypeNotify.Success);
         }
         Action done = () =>
         {

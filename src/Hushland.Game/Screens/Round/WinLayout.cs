@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.UI;
 
@@ -11,10 +12,10 @@ namespace Hushland.Game.Screens.Round;
 /// </summary>
 internal static partial class WinLayout
 {
-    public const string Title = "你活下来了！";
-    public const string ProgressTitle = "新皮肤进度";
-    public const string VideoText = "领取";
-    public const string NoThanksText = "不用了，谢谢";
+    public static readonly LocalText Title = LocalText.Of("win.title");
+    public static readonly LocalText ProgressTitle = LocalText.Of("win.progressTitle");
+    public static readonly LocalText VideoText = LocalText.Of("win.video");
+    public static readonly LocalText NoThanksText = LocalText.Of("win.noThanks");
 
     /// <summary>The meter is drawn at this many times its picture's size.</summary>
     public const float MeterScale = 1.1f;
@@ -59,7 +60,7 @@ internal static partial class WinLayout
 
         var title = RoundArt.Picture(content, "Title", "UI/button_orange").Place(0f, 400f, 640f, 150f);
         title.PreserveAspect = false;
-        UIBuilder.Label(title, "Text", "<b>" + Title + "</b>", 66f, Color.White).Stretch(0f, 18f, 0f, 0f);
+        TextUI.Label(title, "Text", LocalText.Pattern("<b>{0}</b>", Title), 66f, Color.White).Stretch(0f, 18f, 0f, 0f);
         tween.youSurvivedTitle = title.GameObject;
 
         var balance = RewardLayout.Balance(content);
@@ -71,7 +72,7 @@ internal static partial class WinLayout
     private static void BuildProgress(UIYouSuvived win, RectTransform panel)
     {
         var row = UIBuilder.Node(panel, "Progress").Place(UIAnchor.Top, new Vector2(0f, -160f), new Vector2(900f, 80f));
-        UIBuilder.Label(row, "Title", ProgressTitle, 34f, RoundArt.Ink, TextAnchor.MiddleLeft).Place(UIAnchor.Left, Vector2.Zero, new Vector2(200f, 60f));
+        TextUI.Label(row, "Title", ProgressTitle, 34f, RoundArt.Ink, TextAnchor.MiddleLeft).Place(UIAnchor.Left, Vector2.Zero, new Vector2(200f, 60f));
         var back = RoundArt.Picture(row, "Back", "UI/bar_back").Place(UIAnchor.Left, new Vector2(200f, 0f), new Vector2(560f, 56f));
         back.PreserveAspect = false;
         var fill = RoundArt.Picture(back, "Fill", "UI/bar_fill").Stretch();

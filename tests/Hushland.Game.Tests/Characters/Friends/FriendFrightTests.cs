@@ -12,10 +12,12 @@ namespace Hushland.Game.Tests.Characters.Friends;
 public class FriendFrightTests
 {
     /// <summary>Frame slack when timing a leg: the walk starts a frame after the plan, and frames are 1/60 s.</summary>
-    private const double Slack = 0.05;
+    // A leg's time within a few frames: the body's own drift adds to the walk a little, and more on a
+    // long slow leg, so the allowance grows with the leg (a hidden leg still takes 2.5 times a visible one).
+    private static double Slack(double seconds) => Math.Max(0.05, seconds * 0.012);
 
     [Fact]
-    public void A_friend_frightened_while_searching_wears_the_hide_tag_but_searches_on_at_full_speed()
+    public void A_friend_frightened_while_searching_searches_on_at_full_speed_in_the_open()
     {
         using var w = Open(edit: BoxesBeyondTheWall);
         w.Enter();
@@ -23,7 +25,14 @@ public class FriendFrightTests
         var monster = Monster(w, Flat(friend.Transform.Position) + new Vector2(3, 0));
         Frighten(w, friend, monster);
 
-        StepUntilTagged(w, friend, "Hide");
+        // The fright's moment passes (it would hide now, but a search starts in the open again): the
+        // friend never keeps a "Hide" tag it no longer hides under, so monsters still see it.
+        for (var frames = 0; friend.dangerous; frames++)
+        {
+            Assert.True(frames < 60, "the fright's moment never passed");
+            w.Runner.StepFrame();
+            Assert.Equal("Player", friend.Tag);
+        }
         Assert.False(friend.hide);
         Assert.False(friend.dangerous);
         Assert.Same(monster.Transform, friend.enemyTransform);
@@ -34,8 +43,8 @@ public class FriendFrightTests
         var leg = friend.listPathDetect[0];
         Assert.True(Vector2.Distance(from, leg) > 2f, "a leg long enough to tell the speeds apart");
         var seconds = SecondsToReach(w, friend, leg);
-        Assert.Equal(Vector2.Distance(from, leg) / FriendTemplate.Speed, seconds, Slack);
-        Assert.Equal("Hide", friend.Tag);
+        Assert.Equal(Vector2.Distance(from, leg) / FriendTemplate.Speed, seconds, Slack(seconds));
+        Assert.Equal("Player", friend.Tag);
     }
 
     [Fact]
@@ -58,7 +67,7 @@ public class FriendFrightTests
         var leg = friend.listPathReturn[0];
         Assert.True(Vector2.Distance(from, leg) > 2f, "a leg long enough to tell the speeds apart");
         var seconds = SecondsToReach(w, friend, leg);
-        Assert.Equal(Vector2.Distance(from, leg) / (FriendTemplate.Speed * 0.4f), seconds, Slack);
+        Assert.Equal(Vector2.Distance(from, leg) / (FriendTemplate.Speed * 0.4f), seconds, Slack(seconds));
         Assert.Equal(FriendTemplate.Speed * 0.4f, friend.SpeedReal, 4);
 
         // Ten units is not yet far enough; a little more is.

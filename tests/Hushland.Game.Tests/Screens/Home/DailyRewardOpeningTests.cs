@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Screens.Daily;
 using Hushland.Game.Tests.Data;
 using LumSdk.UI;
 
@@ -8,13 +9,12 @@ namespace Hushland.Game.Tests.Screens.Home;
 public class DailyRewardOpeningTests
 {
     [Theory]
-    [InlineData(false, new[] { "UIGame" })]
-    [InlineData(true, new[] { "UIGame", "UIDailyReward" })]
-    public void The_daily_reward_screen_opens_over_the_home_screen_when_a_day_can_be_claimed(bool claimable, string[] shown)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_daily_reward_screen_opens_over_the_home_screen_when_a_day_can_be_claimed(bool claimable)
     {
         using var world = new HomeWorld(e =>
         {
-            LumLayerBuilder.Register<LumLayer>(e, DailyRewardData.DailyLayer, LumLayer.Position.Bootom, LumLayer.AnimType.None, (_, _) => { });
             if (claimable)
             {
                 // Not the very first start: the daily state was made before and day 1 waits.
@@ -22,6 +22,8 @@ public class DailyRewardOpeningTests
             }
         });
 
-        Assert.Equal(shown, world.Stack.layers[LumLayer.Position.Bootom].Select(l => l.layerKey));
+        Assert.Equal(["UIGame"], world.Stack.layers[LumLayer.Position.Bootom].Select(l => l.layerKey));
+        Assert.Equal(claimable ? [DailyRewardData.DailyLayer] : [], world.Stack.layers[LumLayer.Position.Top].Select(l => l.layerKey));
+        Assert.Equal(claimable, world.Stack.GetLayer<UIDailyReward>() is not null);
     }
 }

@@ -16,30 +16,22 @@ public class HomeButtonTests : IDisposable
     private Component Find(string name) =>
         _world.Engine.FindObjectsOfType<Platform.UI.Button>().Single(b => b.GameObject.Name == name);
 
-    [Theory]
-    [InlineData("Setting")]
-    [InlineData("Spin")]
-    [InlineData("Skin")]
-    [InlineData("HostileTab")]
-    public void Screens_the_game_does_not_have_yet_say_they_are_coming_and_can_be_closed(string button)
-    {
-        _world.Click(Find(button));
-
-        var popup = _world.Popup!;
-        Assert.Equal(("即将来临", " 我们正在更新!"), (popup.txtTitle!.Text, popup.txtInfo!.Text));
-        _world.Click(popup.btCancel!);
-        Assert.Null(_world.Popup);
-    }
-
     [Fact]
     public void A_screen_that_exists_is_shown_instead_of_the_notice()
     {
-        LumLayerBuilder.Register<LumLayer>(_world.Engine, HomeLayers.Setting, LumLayer.Position.Bootom, LumLayer.AnimType.None, (_, _) => { });
-
         _world.Click(Find("Setting"));
 
         Assert.Null(_world.Popup);
-        Assert.Equal(HomeLayers.Setting, _world.Stack.GetCurrentLayer(LumLayer.Position.Bootom)!.layerKey);
+        Assert.Equal(HomeLayers.Setting, _world.Stack.GetCurrentLayer(LumLayer.Position.Top)!.layerKey);
+    }
+
+    [Fact]
+    public void The_wheel_button_opens_the_fortune_wheel_over_the_home_screen()
+    {
+        _world.Click(Find("Spin"));
+
+        Assert.Null(_world.Popup);
+        Assert.IsType<Game.Screens.Wheel.UISpin>(_world.Stack.GetCurrentLayer(LumLayer.Position.Bootom));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Hushland.Game;
 using Hushland.Game.Data;
 using Hushland.Game.Screens.Home;
 using Hushland.Game.Tests.Data;
@@ -31,6 +32,34 @@ public class HomeStartTests : IDisposable
         var catalogue = InitData.Instance(engine)!.GetWorldDataByWorld(1).ListOfLevels;
         Assert.Equal(catalogue.Select(l => l.level), _world.Tiles.Select(t => t.selectedLevel));
         Assert.Equal(catalogue.Select(l => l.name), _world.Tiles.Select(t => t.textTittle!.Text));
+    }
+
+    [Fact]
+    public void The_version_sits_in_the_lower_left_corner_clear_of_the_stage_and_the_level_tiles()
+    {
+        var label = _world.Home.GameObject.GetComponentsInChildren<Platform.UI.Label>().Single(l => l.GameObject.Name == "Version");
+        Assert.Equal("v" + GameVersion.Current, label.Text);
+
+        Rect ScreenRect(Platform.Core.Component c)
+        {
+            var rect = c.GetComponent<Platform.UI.RectTransform>()!;
+            var r = rect.RootCanvas!.ToScreenRect(rect.GetCanvasBounds());
+            return new Rect(r.X, r.Y, r.Width, r.Height);
+        }
+        var corner = ScreenRect(label);
+        Assert.True(corner is { X: >= 0 and < 100, Bottom: <= 1080 and > 1000 }, $"the version is at {corner}");
+        var skinName = _world.Home.GameObject.GetComponentsInChildren<Platform.UI.Label>().Single(l => l.GameObject.Name == "SkinName");
+        foreach (var other in _world.Tiles.Cast<Platform.Core.Component>().Append(skinName))
+        {
+            Assert.False(corner.Overlaps(ScreenRect(other)), $"the version overlaps {other.GameObject.Name}");
+        }
+    }
+
+    private readonly record struct Rect(float X, float Y, float Width, float Height)
+    {
+        public float Bottom => Y + Height;
+
+        public bool Overlaps(Rect o) => X < o.X + o.Width && o.X < X + Width && Y < o.Bottom && o.Y < Bottom;
     }
 
     [Fact]

@@ -11,20 +11,28 @@ namespace Hushland.Game.Tests.Screens.Home;
 
 /// <summary>
 /// The game as the desktop starts it, headless: every scene and template registered, an in-memory
-/// store, a clock the test sets, a 1920×1080 screen; the first scene loaded and stepped until the home
-/// screen is up. Clicks go through the pointer, so they reach whatever is on top at that spot.
+/// store (or a data folder, for a test that restarts the game over it), a clock the test sets, a
+/// 1920×1080 screen; the first scene loaded and stepped until the home screen is up. Clicks go through
+/// the pointer, so they reach whatever is on top at that spot.
 /// </summary>
 internal sealed class HomeWorld : IDisposable
 {
     public const long StartTime = 1_700_000_000;
 
-    public HomeWorld(Action<Engine>? before = null)
+    /// <summary>Long enough for the last level tile's pop-in to end.</summary>
+    public const double TilesPopIn = 0.6;
+
+    /// <param name="settle">false: return as soon as the home screen is up, before its tiles have popped in</param>
+    public HomeWorld(Action<Engine>? before = null, string? contentRoot = null, string? dataDirectory = null, long now = StartTime, bool settle = true, ulong seed = 1)
     {
+        Now = now;
         Engine = TestEngines.Create(new EngineOptions
         {
-            ContentRoot = ResourceRegistry.FindContentRoot(),
-            InMemoryStorage = true,
-            Clock = () => StartTime,
+            Seed = seed,
+            ContentRoot = contentRoot ?? ResourceRegistry.FindContentRoot(),
+            InMemoryStorage = dataDirectory is null,
+            DataDirectory = dataDirectory,
+            Clock = () => Now,
             LogLevel = LogLevel.Debug,
         });
         Engine.UI.SetScreenSize(1920, 1080);
@@ -33,9 +41,16 @@ internal sealed class HomeWorld : IDisposable
         before?.Invoke(Engine);
         Engine.Scenes.LoadScene(HomeScreens.FirstScene);
         // The first scene lands at the end of frame 1, loads the save in frame 2 and asks for home,
-        // which lands at the end of that frame and starts in frame 3.
+        // which lands at the end of that frame and starts in frame 3; then the level tiles pop in.
         Runner.StepFrames(4);
+        if (settle)
+        {
+            Runner.StepSeconds(TilesPopIn);
+        }
     }
+
+    /// <summary>The Unix time the engine reports.</summary>
+    public long Now { get; set; }
 
     public Engine Engine { get; }
 
@@ -58,12 +73,7 @@ internal sealed class HomeWorld : IDisposable
     /// <summary>Presses and releases the pointer on the centre of <paramref name="target"/>, then lets animations settle.</summary>
     public void Click(Component target)
     {
-        var rect = target.GetComponent<RectTransform>()!;
-        var screen = rect.RootCanvas!.CanvasToScreen(rect.GetCanvasBounds().Center);
-        Engine.UI.SetPointer(screen, true);
-        Runner.StepFrame();
-        Engine.UI.SetPointer(screen, false);
-        Runner.StepFrame();
+        GameRun.Click(Runner, target);
         Runner.StepSeconds(0.5);
     }
 
@@ -74,21 +84,11 @@ internal sealed class HomeWorld : IDisposable
     {
         Engine.Scenes.LoadScene(UserData.HomeScene);
         Runner.StepFrames(3);
+        Runner.StepSeconds(TilesPopIn);
     }
 
     public Button Button(Component root, string name) =>
         root.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name);
 
-    public void Dispose()
-    {
-        foreach (var scene in new[] { Engine.Scenes.ActiveScene, Engine.Scenes.PersistentScene })
-        {
-            foreach (var root in scene.Roots.ToList())
-            {
-                Engine.Destroy(root);
-            }
-        }
-        Runner.StepFrame();
-        Engine.Dispose();
-    }
+    public void Dispose() => GameRun.Close(Runner);
 }

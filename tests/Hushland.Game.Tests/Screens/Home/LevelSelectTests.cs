@@ -23,6 +23,8 @@ public class LevelSelectTests : IDisposable
         UserData.Instance!.UpdateLevelWin(1);
         _world.Data.ruby = ruby;
         UserData.Instance.SaveLocalData();
+        // Day 1 of the daily reward taken, so its screen does not open over the tiles on the way home.
+        DailyRewardData.Instance!.ReceiveiDaily(0);
         _world.ReturnHome();
     }
 

@@ -28,6 +28,30 @@ public class ScreenAnimationTests
     }
 
     [Fact]
+    public void A_panel_animation_on_a_screen_put_away_hands_the_shared_instance_on_and_takes_it_back_when_shown_again()
+    {
+        // Two screens each with their own: the first one shown and put away must not keep the second
+        // from animating (the second would otherwise remove itself and its screen's close would do nothing).
+        using var engine = TestEngines.Create(new EngineOptions { WithoutContent = true, InMemoryStorage = true });
+        var runner = new HeadlessRunner(engine);
+        var first = engine.CreateObject("First").AddComponent(new TweenSpinManager());
+        runner.StepFrame();
+        first.GameObject.SetActive(false);
+
+        var second = engine.CreateObject("Second").AddComponent(new TweenSpinManager());
+        runner.StepFrame();
+        Assert.False(second.IsDestroyed);
+        Assert.Same(second, TweenSpinManager.instance);
+
+        second.GameObject.SetActive(false);
+        first.GameObject.SetActive(true);
+        Assert.Same(first, TweenSpinManager.instance);
+        engine.Destroy(first.GameObject);
+        engine.Destroy(second.GameObject);
+        runner.StepFrame();
+    }
+
+    [Fact]
     public void The_mixed_burst_sends_the_first_icon_to_the_rubies_and_the_rest_to_the_coins()
     {
         using var engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });

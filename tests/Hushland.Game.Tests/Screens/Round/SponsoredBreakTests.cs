@@ -78,22 +78,6 @@ public class SponsoredBreakTests
     }
 
     [Fact]
-    public void Interstitials_banners_and_native_ads_show_nothing_and_log_one_line_each()
-    {
-        var (engine, runner, channel) = Setup();
-        using var _ = engine;
-        var before = engine.Log.Recent.Count;
-        channel.ShowInterstitial(122, 2f);
-        channel.ShowBanner();
-        channel.ShowNativeAd(200, null, null, "Level_1", false, 1f, 1f, false);
-        runner.StepFrame();
-        Assert.Equal(3, engine.Log.Recent.Count - before);
-        Assert.Contains(engine.Log.Recent, l => l.Text.Contains("interstitial 122", StringComparison.Ordinal));
-        Assert.Null(engine.Find("SponsoredBreak"));
-        Assert.Equal("0", channel.GetPlacementState("200")[1]);
-    }
-
-    [Fact]
     public void The_settings_come_from_the_content_with_the_games_placements()
     {
         using var engine = TestEngines.Create(new EngineOptions { ContentRoot = ResourceRegistry.FindContentRoot(), InMemoryStorage = true });
@@ -101,5 +85,24 @@ public class SponsoredBreakTests
         Assert.Equal((57, 59, 58, 54, 122, 123, 118), (s.rewardWinMultiplier, s.rewardRevive, s.rewardNewSkin, s.rewardTimeTopUp, s.interstitialWin, s.interstitialDeath, s.interstitialLeaveDeath));
         Assert.False(s.instantBreaks);
         Assert.True(s.breakSeconds > 0f);
+    }
+
+    [Fact]
+    public void Nothing_the_break_says_hangs_below_or_beside_its_card_over_the_screen_below()
+    {
+        var (engine, runner, channel) = Setup();
+        using var _ = engine;
+        channel.ShowRewardedVideo(57, () => { });
+        runner.StepFrame();
+        var root = channel.Showing!.GameObject;
+        var card = root.GetComponentsInChildren<Platform.UI.RectTransform>().First(r => r.GameObject.Name == "Card").GetCanvasBounds();
+        var labels = root.GetComponentsInChildren<Platform.UI.Label>().Where(l => !string.IsNullOrEmpty(l.Text)).ToList();
+        Assert.Contains(labels, l => l.Text == "提前关闭将不会获得奖励");
+        foreach (var label in labels)
+        {
+            var r = label.RectTransform.GetCanvasBounds();
+            // The title ribbon sits on the card's top edge; nothing hangs below the card or off its sides.
+            Assert.True(r.XMin >= card.XMin && r.XMax <= card.XMax && r.YMin >= card.YMin, $"'{label.Text}' reaches outside the card");
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Tests.Texts;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;
@@ -26,7 +27,7 @@ public class UIPlayTests
     [InlineData(4f, "green", 4)]
     [InlineData(3.99f, "red", 3)]
     public void Four_seconds_left_is_the_last_green_second(float left, string colour, int shown) =>
-        Assert.Equal($"游戏将开始于 <color={colour}>00:0{shown}</color> 秒钟", UIPlay.StartText(left));
+        Assert.Equal($"游戏将开始于 <color={colour}>00:0{shown}</color> 秒钟", Words.Chinese(UIPlay.StartText(left)));
 
     [Fact]
     public void The_countdown_beeps_at_four_three_and_two_seconds_left_then_enters_the_round_and_starts_the_clock()
@@ -66,7 +67,7 @@ public class UIPlayTests
     }
 
     [Fact]
-    public void A_friends_delivery_raises_the_mission_and_that_friend_not_the_player()
+    public void A_friends_delivery_raises_the_mission_and_that_friend_not_the_player_and_a_met_count_stays_at_its_target()
     {
         using var w = new ScreensWorld();
         w.Enter();
@@ -78,6 +79,10 @@ public class UIPlayTests
         w.Gm.AddMission(TypeMission.the_tu, -1);
         Assert.Equal("1", w.Hud.uiUser.textNumber.Text);
         Assert.Equal("1/1", w.Hud.missionTextList[(int)TypeMission.the_tu].Text);
+        // A friend was already carrying a card: it counts for the friend, the mission shows no "2/1".
+        w.Gm.AddMission(TypeMission.the_tu, 0);
+        Assert.Equal("1/1", w.Hud.missionTextList[(int)TypeMission.the_tu].Text);
+        Assert.Equal(["1", "1"], w.Hud.uiFriendManager.UIFriends.Select(f => f.textNumber!.Text));
     }
 
     [Fact]

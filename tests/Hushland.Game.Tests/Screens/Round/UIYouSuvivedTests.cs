@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
+using LumSdk.Notify;
 
 namespace Hushland.Game.Tests.Screens.Round;
 
@@ -47,6 +48,8 @@ public class UIYouSuvivedTests
         }
         Assert.Equal((coin0 + coins, ruby0 + rubies), (w.Data.coin, w.Data.ruby));
         Assert.Equal((coin0 + coins, ruby0 + rubies), (w.Stored().coin, w.Stored().ruby));
+        var banner = LumNotifyController.Of(w.Engine)!.notis!.Single();
+        Assert.Equal($"奖励已到账：{coins} 金币，{rubies} 红宝石", banner.currentItem!.content);
         Assert.False(win.btnVideo!.Interactable || win.btnNoThank!.Interactable);
         Assert.Equal(needle is null ? 1 : coins / 500, UIYouSuvived.rate);
         win.btnNoThank!.Press(); // no second payment
@@ -98,22 +101,25 @@ public class UIYouSuvivedTests
     }
 
     [Fact]
-    public void The_fourth_win_fills_the_bar_opens_the_new_skin_offer_and_the_progress_restarts_at_zero()
+    public void The_fourth_win_fills_the_bar_opens_the_new_skin_offer_alone_on_screen_and_the_progress_restarts_at_zero()
     {
         using var w = Win(proccess: 75);
         var win = w.Shown<UIYouSuvived>(UIYouSuvived.LayerName)!;
         Assert.Equal(0, w.Engine.Storage.GetInt(SaveKeys.Proccess));
+        Assert.True(w.Hud.IsCovered); // the win card stands alone: the HUD's counters and gear are hidden
         w.Runner.StepSeconds(2.6);
         Assert.Equal("100%", win.proccessText!.Text);
         var offer = w.Shown<UINewSkin>(UINewSkin.LayerName);
         Assert.NotNull(offer);
         Assert.NotNull(offer!.skinItem);
         Assert.False(offer.skinItem!.IsOpen);
+        Assert.False(win.tweenSurvived!.youSurvivedPanel!.ActiveSelf); // no win card framing the offer
 
         offer.btnNothank!.Press();
         Assert.Equal(0, UIYouSuvived.Proccess);
         w.Runner.StepSeconds(1.7);
         Assert.Null(w.Shown<UINewSkin>(UINewSkin.LayerName));
+        Assert.True(win.tweenSurvived.youSurvivedPanel.ActiveSelf);
         Assert.Equal("0%", win.proccessText.Text);
         Assert.Equal(0f, win.processImg!.FillAmount, 3);
         Assert.Equal(0, w.Engine.Storage.GetInt(SaveKeys.Proccess));

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Hushland.Game.Data;
+using Hushland.Game.Navigation;
+using Hushland.Platform.Core;
+
+namespace Hushland.Game.Round;
+
+/// <summary>
+/// What the friends ask of the round they play in, whichever mode it is: where the boxes and the way
+/// home are, and what to tell it when they deliver, drop an item or fall.
+/// </summary>
+public interface IFriendRound
+{
+    /// <summary>The round's route planner over its waypoints.</summary>
+    RoutePlanner Planner { get; }
+
+    /// <summary>Where the win area stands, the end of every way home.</summary>
+    Vector2 WinPosition { get; }
+
+    /// <summary>A fresh copy of the friends' waypoints.</summary>
+    List<Vector2> GetAllyWaypoints();
+
+    /// <summary>A fresh copy of the friends' waypoints, with the next box to fetch and the start point.</summary>
+    List<Vector2> GetAllyWaypoints(Transform friend, out Vector2 boxPosition, out Vector2 centerPosition);
+
+    /// <summary>A friend (by its index) brought an item of this kind into the win area.</summary>
+    void AddMission(TypeMission typeMission, int id);
+
+    /// <summary>A carried item drops back as a box where its carrier fell.</summary>
+    void RegenerateBox(Vector2 pos, TypeMission typeMission);
+
+    /// <summary>A monster caught the friend with this index.</summary>
+    void RemoveFriend(int id);
+}
