@@ -3,8 +3,9 @@ namespace Hushland.Desktop.Rendering;
 /// <summary>
 /// Things made from a picture at a few fixed sizes (steps), kept while they are used. A request is met
 /// by the thing at its step or at a larger step up to twice as large. Anything not used for
-/// <see cref="UnusedFrames"/> frames is released, and so are the smaller steps a picture has outgrown
-/// when a large one is added, unless they were used in the current frame.
+/// <see cref="UnusedFrames"/> frames is released, unless it is kept (a scene's own, while the scene
+/// lasts), and so are the smaller steps a picture has outgrown when a large one is added, unless they
+/// were used in the current frame.
 /// </summary>
 internal sealed class SizedCache<T>(Action<T> release) where T : class
 {
@@ -109,7 +110,8 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
     /// worth its memory only once. Small ones stay beside each other, for pictures that pop in again
     /// and again and for one picture drawn at several sizes.
     /// </summary>
-    public void Add(string file, int step, T value)
+    /// <summary>Adds a thing; a <paramref name="kept"/> one is not released for going unused, until <see cref="KeepNone"/>.</summary>
+    public void Add(string file, int step, T value, bool kept = false)
     {
         for (var i = 0; step >= OutgrowStep && i < Steps.Length && Steps[i] < step; i++)
         {
@@ -122,7 +124,7 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         {
             release(old.Value);
         }
-        _entries[(file, step)] = new Entry(value) { LastUsed = _frame };
+        _entries[(file, step)] = new Entry(value) { LastUsed = _frame, Kept = kept };
     }
 
     /// <summary>A new frame begins, before anything is drawn in it; now and then the long-unused things go.</summary>
@@ -135,7 +137,7 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         }
         foreach (var (key, entry) in _entries)
         {
-            if (_frame - entry.LastUsed > UnusedFrames)
+            if (!entry.Kept && _frame - entry.LastUsed > UnusedFrames)
             {
                 _expired.Add(key);
             }
@@ -145,6 +147,15 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
             Release(key, _entries[key]);
         }
         _expired.Clear();
+    }
+
+    /// <summary>What was kept may go once unused, as anything else.</summary>
+    public void KeepNone()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.Kept = false;
+        }
     }
 
     /// <summary>Releases everything.</summary>
@@ -168,5 +179,7 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         public T Value { get; } = value;
 
         public long LastUsed { get; set; }
+
+        public bool Kept { get; set; }
     }
 }

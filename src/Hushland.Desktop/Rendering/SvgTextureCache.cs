@@ -107,6 +107,10 @@ internal sealed class SvgTextureCache : IDisposable
     /// </summary>
     public void Prepare(IEnumerable<(string File, float Pixels, bool Exact)> wanted, IEnumerable<string> alsoRead)
     {
+        // A scene's own pictures stay made while it lasts: a thing out of sight for a while (a room
+        // away from the player) is not made again, in the middle of play, when it comes back. The last
+        // scene's go once unused.
+        _textures.KeepNone();
         foreach (var file in alsoRead)
         {
             Picture(file);
@@ -147,7 +151,7 @@ internal sealed class SvgTextureCache : IDisposable
             {
                 if (rasters[i] is { } raster)
                 {
-                    Upload(raster);
+                    Upload(raster, kept: true);
                     raster.Dispose();
                     rasters[i] = null;
                 }
@@ -240,7 +244,7 @@ internal sealed class SvgTextureCache : IDisposable
     }
 
     /// <summary>Puts finished pixels on the device, a band of rows at a time through one small buffer.</summary>
-    private Texture2D Upload(ArtRaster raster)
+    private Texture2D Upload(ArtRaster raster, bool kept = false)
     {
         var (width, height) = (raster.Width, raster.Height);
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
@@ -258,7 +262,7 @@ internal sealed class SvgTextureCache : IDisposable
             _opaque.Add(texture);
         }
         Bytes += BytesOf(texture);
-        _textures.Add(raster.File, raster.Step, texture);
+        _textures.Add(raster.File, raster.Step, texture, kept);
         return texture;
     }
 
