@@ -44,7 +44,9 @@ waypoints form one connected graph; boss waypoints and monsters inside the start
 start reaches without crossing a door); box spots against the ones the level's missions fill
 (sum of missionNumber + 2 per mission, read from content/data/InitData.json); decor over walls;
 the player's spawn cell (3 units left of the start); orange monsters' pivots in sight of each other;
-box spots that no boss waypoint sees (a patrol aims at the boss waypoint nearest its box spot).
+box spots that no boss waypoint sees (a patrol aims at the boss waypoint nearest its box spot); doors
+narrower than two cells; boss waypoints near the start room's doors (monsters that patrol start on a
+random boss waypoint).
 """
 import json
 import math
@@ -53,6 +55,8 @@ import sys
 from pathlib import Path
 
 PPU = 32
+# How far a boss waypoint stays from the start room's doors (a monster's sight of 4, and a step).
+SPAWN_CLEARANCE = 5.0
 ART = Path(__file__).resolve().parent.parent / "content" / "art"
 _pivots = {}
 
@@ -384,6 +388,10 @@ def report(text, name, init_data=None):
         for i, b in enumerate(boss):
             if i not in got:
                 problems.append(f"boss waypoint at {b[0] - .5:.0f},{b[1] - .5:.0f} is cut off from the first one")
+    # Doors: a character's body is 0.7 units across; a one-cell door caught it on the frame.
+    for x, y, rw, rh in rectangles(rows, "D"):
+        if max(rw, rh) < 2:
+            problems.append(f"door at {x},{y} is {max(rw, rh)} unit wide; doors are at least 2")
     # Start room: flood from the start through cells that are not walls, blockers or doors.
     room = set()
     if start:
@@ -409,6 +417,16 @@ def report(text, name, init_data=None):
         if boss:
             d = min(math.dist(start, b) for b in boss)
             out.append(f"  nearest boss waypoint to the start: {d:.1f} units")
+        # Patrolling monsters start on a random boss waypoint: one by the start room's door would meet
+        # the friends on their way out (a monster sees 4 units round it).
+        doors = [centre(x, y) for x, y, c in cells if c == "D"
+                 and any((x + dx, y + dy) in room for dx, dy in ((1, 0), (-1, 0), (0, 1), (0, -1)))]
+        if doors and any(v.get("kind") not in ("Orange", "Obuga") for v in monsters.values()):
+            for b in boss:
+                near = min(math.dist(b, d) for d in doors)
+                if near < SPAWN_CLEARANCE:
+                    problems.append(f"boss waypoint at {b[0] - .5:.0f},{b[1] - .5:.0f} is {near:.1f} units from a start room door: "
+                                    "a monster may start its patrol there, in the friends' way out")
     # Missions.
     m = re.search(r"(\d+)$", name)
     if init_data and m:

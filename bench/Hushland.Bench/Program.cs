@@ -13,6 +13,7 @@ public static class Program
         ["window"] = WindowBench.Run,
         ["round"] = RoundBench.Run,
         ["round-profile"] = RoundBench.RunProfiled,
+        ["light"] = LightBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["planner"] = PlannerBench.Run,
         ["wardrobe"] = WardrobeBench.Run,

@@ -64,14 +64,22 @@ public static class RoundBench
         }
     }
 
-    private static (double Simulated, double Wall, double Bytes, int Frames, string Outcome) Play(int level, ulong seed, FrameProfiler? profiler)
+    /// <summary>A level loaded for the bot with this seed, stepped at the headless host's pace, its first frame run.</summary>
+    internal static (Engine Engine, HeadlessRunner Runner) Start(int level, ulong seed)
     {
-        using var engine = new Engine(new EngineOptions { InMemoryStorage = true, Seed = seed, LogLevel = LogLevel.Error });
+        var engine = new Engine(new EngineOptions { InMemoryStorage = true, Seed = seed, LogLevel = LogLevel.Error });
         GameContent.Register(engine, autoplay: true);
         StaticData.LEVEL = level;
         engine.Scenes.LoadScene("Level_" + level);
         var runner = new HeadlessRunner(engine, FrameSeconds);
         runner.StepFrame(); // the scene load itself happens at the end of this frame
+        return (engine, runner);
+    }
+
+    private static (double Simulated, double Wall, double Bytes, int Frames, string Outcome) Play(int level, ulong seed, FrameProfiler? profiler)
+    {
+        var (engine, runner) = Start(level, seed);
+        using var _ = engine;
         engine.Profiler = profiler;
 
         var maxFrames = (int)(MaxRoundSeconds / FrameSeconds);

@@ -10,7 +10,7 @@ namespace Hushland.Desktop;
 /// <summary>Runs the engine with no window, as fast as it can, for checks and simulations.</summary>
 internal static class HeadlessHost
 {
-    /// <summary>Longest round an autoplay run waits for, in game seconds.</summary>
+    /// <summary>Longest round a headless run waits for, in game seconds.</summary>
     private const double MaxRoundSeconds = 900;
 
     /// <summary>Longest wait from the outcome back to the home screen (win screen, scare, offers).</summary>
@@ -20,7 +20,9 @@ internal static class HeadlessHost
     {
         // One physics step a frame: the fastest pace at which the game still sees every step.
         var runner = new HeadlessRunner(engine, 1.0 / 50.0);
-        if (options is { Autoplay: true, Level: { } level })
+        // A level named without a frame count plays one round: with the bot under --autoplay, otherwise
+        // with no input at all (what a player who never touches the keys would get).
+        if (options is { Level: { } level, Frames: null })
         {
             return options.Mode == GameMode.Battle ? PlayBattle(engine, runner, level, options.Seed) : PlayRound(engine, runner, level, options.Seed);
         }
@@ -29,9 +31,9 @@ internal static class HeadlessHost
     }
 
     /// <summary>
-    /// Plays one round with the bot, then on through the screens a window would show (taking their plain
-    /// choices) back to the home screen, so the save is what a window would have stored; prints how the
-    /// round ended and what it earned.
+    /// Plays one round (with the bot when the level's setup added it, else untouched), then on through
+    /// the screens a window would show (taking their plain choices) back to the home screen, so the save
+    /// is what a window would have stored; prints how the round ended and what it earned.
     /// </summary>
     private static int PlayRound(Engine engine, HeadlessRunner runner, int level, ulong? seed)
     {

@@ -12,7 +12,7 @@ public class SoundBankTests
         {
             "ButtonClick", "Music", "OpenDoor", "Warning", "Pick", "GreenWarning", "StateWin", "Win", "Lose", "PowerPunch",
             "Blue", "Green", "Obuga", "Dreamface", "Orange", "CollectCoin", "CollectRuby", "SuccessReward", "success",
-            "UnlockAchievement", "UnlockAchievement3", "FortuneSpin", "WheelTick", "coin", "ruby", "GameMusic", "BattleMusic",
+            "UnlockAchievement", "UnlockAchievement3", "FortuneSpin", "WheelTick", "coin", "ruby", "GameMusic", "BattleMusic", "Heartbeat",
         };
         for (var i = 1; i <= 4; i++)
         {

@@ -53,7 +53,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     [Theory]
     [InlineData(1, "win")]   // the win screen pays, the skin bar moves, the survival is counted
-    [InlineData(2, "death")] // the revive offer is declined, the death screen records the loss
+    [InlineData(5, "death")] // the revive offer is declined, the death screen records the loss
     public void A_headless_autoplay_round_plays_on_to_home_and_leaves_the_save_a_window_would(int seed, string expected)
     {
         var (code, output) = GameProcess.Run(["--headless", "--autoplay", "--level", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
@@ -74,6 +74,24 @@ public sealed class WindowSmokeTests : IDisposable
         {
             Assert.True(saved.coin > 0);
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Left_alone_a_round_is_never_won_the_friends_help_but_the_player_must_deliver(int level)
+    {
+        var (code, output) = GameProcess.Run(["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
+        Assert.True(code == 0, output);
+        var line = output.Split('\n').Single(l => l.StartsWith("round: ", StringComparison.Ordinal));
+        var m = System.Text.RegularExpressions.Regex.Match(line, $@"^round: level={level} seed=3 result=(win|death|timeout) seconds=\d+\.\d delivered=(\d+)/(\d+)");
+        Assert.True(m.Success, line);
+        Assert.NotEqual("win", m.Groups[1].Value);
+        Assert.True(int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) < int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture), line);
     }
 
     [Theory]

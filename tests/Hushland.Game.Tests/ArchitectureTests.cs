@@ -33,11 +33,12 @@ public class ArchitectureTests
         ["Scenes"] = ["LumSdk", "Audio", "Data", "Texts"],           // scene loading
         ["Monetisation"] = ["LumSdk", "Data", "Shared", "Texts"],    // ads and purchases
         ["Navigation"] = [],                                         // route planning
+        ["Lighting"] = ["Shared"],                                   // what walls leave of a light
         ["Round"] = ["Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],
         ["Battle"] = ["Round", "Navigation", "LumSdk", "Audio", "Data", "Shared", "Texts"],   // the battle mode's round, beside the survival one
-        ["Characters"] = ["Battle", "Round", "Navigation", "Audio", "Data", "Shared", "Texts"],
+        ["Characters"] = ["Battle", "Round", "Navigation", "Lighting", "Audio", "Data", "Shared", "Texts"],
         ["Screens"] = ["Battle", "Round", "Monetisation", "Scenes", "LumSdk", "Audio", "Data", "Shared", "Texts"],
-        ["Content"] = ["Screens", "Characters", "Battle", "Round", "LumSdk", "Audio", "Data", "Texts"],   // templates, levels, registration
+        ["Content"] = ["Screens", "Characters", "Battle", "Round", "Lighting", "LumSdk", "Audio", "Data", "Texts"],   // templates, levels, registration
         ["Demo"] = ["Content", "Screens", "Round", "Monetisation", "LumSdk", "Data", "Shared", "Texts"],
     };
 

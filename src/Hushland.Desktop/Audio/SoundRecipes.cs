@@ -31,6 +31,14 @@ internal static class SoundRecipes
                 s.Tone(b, 0, 0.65f, 110, 70, 0.6f, Wave.Saw, 0.02f, 0.2f, vibrato: 0.25f);
                 s.Noise(b, 0, 0.65f, 0.2f, 0.05f, 0.05f, 0.2f);
             }),
+            // Lub-dub: a deep thump and a softer one close behind it. The round plays it faster and louder
+            // as a monster comes near, so a monster is heard before it is seen.
+            ["Heartbeat"] = s => Make(s, 0.42f, b =>
+            {
+                s.Tone(b, 0, 0.16f, 70, 44, 0.9f, Wave.Sine, 0.004f, 0.12f);
+                s.Noise(b, 0, 0.05f, 0.18f, 0.05f, 0.002f, 0.04f);
+                s.Tone(b, 0.17f, 0.2f, 62, 40, 0.65f, Wave.Sine, 0.004f, 0.15f);
+            }),
             ["StateWin"] = s => Make(s, 0.9f, b => s.Melody(b, 0, 0.12f, [3, 7, 10, 15, 19], 0.4f, Wave.Triangle, 1.2f)),
             ["Win"] = s => Make(s, 2.0f, b =>
             {

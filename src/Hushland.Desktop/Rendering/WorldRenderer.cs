@@ -27,8 +27,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ShapeTextures _shapes;
     private readonly TextDrawer _text;
     private readonly List<RenderComponent> _drawList = new();
+    private readonly List<RenderComponent> _aboveDarkness = new();
     private readonly List<Light2D> _lights = new();
     private RenderTarget2D? _lightMap;
+    private readonly LightShapeDrawer _shaped;
 
     public WorldRenderer(GraphicsDevice device, SvgTextureCache art, BitmapTextures bitmaps, ShapeTextures shapes, TextDrawer text)
     {
@@ -37,6 +39,7 @@ internal sealed class WorldRenderer : IDisposable
         _bitmaps = bitmaps;
         _shapes = shapes;
         _text = text;
+        _shaped = new LightShapeDrawer(device);
     }
 
     /// <summary>Number of things drawn last frame (for the frame benchmark).</summary>
@@ -59,28 +62,45 @@ internal sealed class WorldRenderer : IDisposable
 
         _device.Clear(XnaColor.Opaque(camera?.BackgroundColor ?? new Platform.Core.Color(0.1f, 0.1f, 0.12f)));
         CollectSorted(registry);
+        _aboveDarkness.Clear();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         var drawn = 0;
         foreach (var item in _drawList)
         {
-            drawn += item switch
+            if (dark && item.AboveDarkness)
             {
-                SpriteRenderer s => DrawSprite(batch, view, s),
-                ParticleEmitter p => DrawParticles(batch, view, p),
-                TextMesh t => DrawText(batch, view, t),
-                _ => 0,
-            };
+                _aboveDarkness.Add(item);
+                continue;
+            }
+            drawn += DrawItem(batch, view, item);
         }
         batch.End();
-        LastDrawCount = drawn;
 
         if (dark)
         {
             batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp);
             batch.Draw(_lightMap, new Rectangle(0, 0, view.Width, view.Height), Microsoft.Xna.Framework.Color.White);
             batch.End();
+            if (_aboveDarkness.Count > 0)
+            {
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+                foreach (var item in _aboveDarkness)
+                {
+                    drawn += DrawItem(batch, view, item);
+                }
+                batch.End();
+            }
         }
+        LastDrawCount = drawn;
     }
+
+    private int DrawItem(SpriteBatch batch, WorldView view, RenderComponent item) => item switch
+    {
+        SpriteRenderer s => DrawSprite(batch, view, s),
+        ParticleEmitter p => DrawParticles(batch, view, p),
+        TextMesh t => DrawText(batch, view, t),
+        _ => 0,
+    };
 
     /// <summary>
     /// The light map is drawn at half the screen's width and height and stretched over it: the lights
@@ -100,6 +120,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         _device.SetRenderTarget(_lightMap);
         _device.Clear(XnaColor.Opaque(darkness));
+        _shaped.BeginFrame();
         batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
         foreach (var light in _lights)
         {
@@ -109,9 +130,18 @@ internal sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
-            var centre = view.ToScreen(p.X, p.Y) / LightMapDivisor;
             var disc = _shapes.LightDisc;
             var tint = XnaColor.Premultiplied(light.Color, Math.Clamp(light.Intensity, 0f, 1f));
+            light.RequestShape();
+            if (light.Shape is { } outline)
+            {
+                // What walls leave of the light: its own triangles, between the batch's sprites.
+                batch.End();
+                _shaped.Draw(light, outline, view, disc, tint, 1f / LightMapDivisor, Vector2.Zero);
+                batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
+                continue;
+            }
+            var centre = view.ToScreen(p.X, p.Y) / LightMapDivisor;
             batch.Draw(disc, centre, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / LightMapDivisor / disc.Width, SpriteEffects.None, 0f);
         }
         batch.End();
@@ -239,5 +269,9 @@ internal sealed class WorldRenderer : IDisposable
         return 1;
     }
 
-    public void Dispose() => _lightMap?.Dispose();
+    public void Dispose()
+    {
+        _lightMap?.Dispose();
+        _shaped.Dispose();
+    }
 }

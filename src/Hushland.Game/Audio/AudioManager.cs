@@ -90,6 +90,31 @@ public sealed class AudioManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// Plays the entry at <paramref name="loudness"/> (0 to 1) of its table volume, if the sound switch
+    /// is on: for a sound whose loudness says something, as a heartbeat that grows as danger nears.
+    /// </summary>
+    public void Play(string name, float loudness)
+    {
+        if (!Settings.isSoundOn)
+        {
+            return;
+        }
+        foreach (var s in sounds)
+        {
+            if (s.name == name)
+            {
+                if (s.source is { } source)
+                {
+                    source.Volume = s.volume * Math.Clamp(loudness, 0f, 1f);
+                    source.Play();
+                }
+                return;
+            }
+        }
+        Log.Warning("Sound: " + name + " not found!");
+    }
+
     /// <summary>Plays the first entry of that name from its start, whatever the switches say.</summary>
     public void playGeneral(string name)
     {

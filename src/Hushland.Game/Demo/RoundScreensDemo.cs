@@ -19,7 +19,7 @@ public static class RoundScreensDemo
     [
         "Start", "UIPlay", "TimeUp", "UIYouSuvived", "UIYouSuvived.Paid", "UINewSkin", "UINewSkin.Coins",
         "UIReviveDialog", "UIYouDiedDialog.Blue", "UIYouDiedDialog.Green", "UIYouDiedDialog.Obuga",
-        "UIYouDiedDialog.Dreamface", "UIYouDiedDialog.Orange", "UIYouDiedDialog.Summary", "UIPopupNewSkin",
+        "UIYouDiedDialog.Dreamface", "UIYouDiedDialog.Orange", "UIYouDiedDialog.Summary", "UIYouDiedDialog.TimeUp", "UIPopupNewSkin",
         "UIPopupMoreBoosterItem", "SponsoredBreak",
     ];
 

@@ -79,10 +79,10 @@ public sealed partial class RoundScreensDemoDirector
                 {
                     Deliver(gm);
                     var kind = Stage["UIYouDiedDialog.".Length..];
-                    StaticData.ENEMY_STRING = kind == "Summary" ? "Blue" : kind;
+                    StaticData.ENEMY_STRING = kind is "Summary" or "TimeUp" ? "Blue" : kind;
                     gm.TurnLose();
                     gm.CloseGame();
-                    UIYouDiedDialog.Open(gm);
+                    UIYouDiedDialog.Open(gm, timedOut: kind == "TimeUp");
                 }
                 break;
         }

@@ -27,9 +27,11 @@ internal static class SponsoredBreakView
         var resources = root.Engine.Resources;
         var canvas = UIBuilder.AddCanvas(root, SortingOrder);
         canvas.ScaleWithScreenSize = true;
-        var dim = UIBuilder.Image(canvas, "Dim", new Color(0.02f, 0.03f, 0.08f, 0.82f)).Stretch();
+        // Dark enough that the screen under the break does not read through it.
+        var dim = UIBuilder.Image(canvas, "Dim", new Color(0.02f, 0.03f, 0.08f, 0.93f)).Stretch();
 
-        var card = UIBuilder.Image(dim, "Card", Color.White, resources.LoadSprite("UI/panel")).Place(0f, 20f, 1040f, 720f);
+        // Everything the break says is on its card: nothing of it lies over the buttons of the screen below.
+        var card = UIBuilder.Image(dim, "Card", Color.White, resources.LoadSprite("UI/panel")).Place(0f, 0f, 1040f, 800f);
         var ribbon = UIBuilder.Image(card, "Ribbon", Color.White, resources.LoadSprite("UI/button_orange"))
             .Place(UIAnchor.Top, new Vector2(0f, 50f), new Vector2(560f, 130f));
         var title = TextUI.Label(ribbon, "Title", LocalText.Pattern("<b>{0}</b>", Title), 60f, Color.White).Stretch(0f, 14f, 0f, 0f);
@@ -42,12 +44,12 @@ internal static class SponsoredBreakView
         TextUI.Label(card, "Heading", LocalText.Pattern("<b>{0}</b>", Heading), 52f, Ink, TextAnchor.MiddleLeft).Place(150f, 150f, 540f, 80f);
         TextUI.Label(card, "Tip", LocalText.Pattern("{0}\n{1}", HouseTips.Lead, tip), 40f, Soft, TextAnchor.UpperLeft).Place(150f, 10f, 540f, 180f);
 
-        var back = UIBuilder.Image(card, "BarBack", Color.White, resources.LoadSprite("UI/bar_back")).Place(0f, -190f, 820f, 64f);
+        var back = UIBuilder.Image(card, "BarBack", Color.White, resources.LoadSprite("UI/bar_back")).Place(0f, -170f, 820f, 64f);
         var fill = UIBuilder.Image(back, "BarFill", Color.White, resources.LoadSprite("UI/bar_fill")).Stretch();
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var countdown = UIBuilder.Label(card, "Countdown", string.Empty, 40f, Ink).Place(0f, -265f, 820f, 60f);
+        var countdown = UIBuilder.Label(card, "Countdown", string.Empty, 40f, Ink).Place(0f, -240f, 820f, 60f);
 
         var close = UIBuilder.Button(card, "Close", string.Empty, 10f, Color.White, Color.White)
             .Place(UIAnchor.TopRight, new Vector2(30f, 30f), new Vector2(110f, 110f));
@@ -55,7 +57,7 @@ internal static class SponsoredBreakView
         {
             closeImage.Sprite = resources.LoadSprite("UI/close");
         }
-        var hint = TextUI.Label(dim, "CloseHint", interstitial ? InterstitialCloseHint : CloseHint, 34f, new Color(1f, 1f, 1f, 0.75f)).Place(0f, -400f, 1000f, 60f);
+        var hint = TextUI.Label(card, "CloseHint", interstitial ? InterstitialCloseHint : CloseHint, 32f, Soft).Place(0f, -298f, 820f, 50f);
 
         var view = root.AddComponent<SponsoredBreak>();
         view.CountdownText = countdown;

@@ -50,6 +50,19 @@ public sealed partial class GameManager
         GenerateDesAlly();
     }
 
+    /// <summary>True while the level has a mission of this kind that has not reached its count.</summary>
+    public bool StillNeeded(TypeMission kind)
+    {
+        for (var i = 0; i < StatusMissions.Count && i < levelData.Items.Count; i++)
+        {
+            if (StatusMissions[i].typeMission == kind)
+            {
+                return StatusMissions[i].missionNumber < levelData.Items[i].missionNumber;
+            }
+        }
+        return false;
+    }
+
     /// <summary>True when every mission has reached its count (a level without missions is complete).</summary>
     public bool CheckWin() => RoundMissions.Complete(StatusMissions, levelData.Items);
 }

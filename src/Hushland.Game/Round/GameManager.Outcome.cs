@@ -214,18 +214,5 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>
-    /// The monster whose face a time-out loss shows: the level's first monster from level 5 on (the
-    /// earlier levels each have their own kind in the fixed list), or null when the level has none.
-    /// </summary>
-    public string? TimeoutScareKind()
-    {
-        if (StaticData.LEVEL <= StaticData.ENEMY_ARR.Length)
-        {
-            return StaticData.ENEMY_ARR[Math.Max(0, StaticData.LEVEL - 1)];
-        }
-        return FirstBossKind;
-    }
-
     private static void CloseSettings() => LumLayerController.Instance?.GetLayer("UISetting")?.Close();
 }

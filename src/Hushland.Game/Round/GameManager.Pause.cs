@@ -1,3 +1,5 @@
+using Hushland.Game.Shared;
+
 namespace Hushland.Game.Round;
 
 public sealed partial class GameManager
@@ -8,13 +10,16 @@ public sealed partial class GameManager
     public bool IsPaused => _freeze.IsFrozen;
 
     /// <summary>
-    /// Freezes the live round as it stands: the clock that runs (the round's, a revive's or the extra
-    /// fifteen seconds) with the time it has, the HUD countdown, the start routine, the characters'
-    /// routes, tweens and physics. Nothing is stopped or forgotten, so a resume goes on exactly from here.
+    /// Freezes the round as it stands, from its start countdown on: the clock that runs (the round's, a
+    /// revive's or the extra fifteen seconds) with the time it has, the HUD countdowns, the booster
+    /// offer, the start routine, the characters' routes, tweens and physics. Nothing is stopped or
+    /// forgotten, so a resume goes on exactly from here.
     /// </summary>
     public void OnPauseGame()
     {
-        if (_freeze.Pause(Time, uiPlay, clockRuns: true))
+        // Before the round is entered (the start countdown, which the time scale holds) the HUD clock
+        // has not started, and the resume must not start it.
+        if (_freeze.Pause(Time, uiPlay, clockRuns: StaticData.ISREADY))
         {
             Log.Info("PauseGame");
         }

@@ -56,13 +56,44 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Friends' destinations: every box still in play, in child order (the last popped first). A box
-    /// whose item was taken is gone from the floor (its object is inactive) until it drops back with
-    /// a fallen carrier, and sending a friend to its empty spot would waste the friend's walk.
+    /// Friends' destinations: every box still in play whose kind is still needed, in child order (the
+    /// last popped first). A box whose item was taken is gone from the floor (its object is inactive)
+    /// until it drops back with a fallen carrier, and a kind whose count is met is worth nothing more:
+    /// sending a friend to either would waste its walk.
     /// </summary>
-    public void GenerateDesAlly() => RoundBoxes.Destinations(BoxPointGroup, AllyPointsStack);
+    public void GenerateDesAlly() => RoundBoxes.Destinations(BoxPointGroup, AllyPointsStack, StillNeeded);
 
     Vector2 IFriendRound.WinPosition => Win_Pos;
+
+    /// <summary>
+    /// The box in play of a kind still needed that is nearest <paramref name="from"/> in a straight line,
+    /// or null when none is left on the floor.
+    /// </summary>
+    public Vector2? NearestNeededBox(Vector2 from)
+    {
+        Vector2? nearest = null;
+        var best = float.MaxValue;
+        if (BoxPointGroup is null)
+        {
+            return null;
+        }
+        for (var i = 0; i < BoxPointGroup.ChildCount; i++)
+        {
+            var child = BoxPointGroup.GetChild(i);
+            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !StillNeeded(box.type))
+            {
+                continue;
+            }
+            var p = Flat(child.Position);
+            var d = Vector2.DistanceSquared(p, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = p;
+            }
+        }
+        return nearest;
+    }
 
     /// <summary>A fresh copy of the friends' waypoints.</summary>
     public List<Vector2> GetAllyWaypoints() => new(AllyWaypoints);

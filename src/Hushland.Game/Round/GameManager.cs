@@ -70,9 +70,6 @@ public sealed partial class GameManager : Behaviour, IFriendRound, IPausableRoun
     /// </summary>
     public Action<GameObject>? PlayerSpawned { get; set; }
 
-    /// <summary>The kind of the level's first monster as authored, or null when it has none.</summary>
-    public string? FirstBossKind { get; set; }
-
     private float _enteredAt = -1f;
 
     private void Conclude(RoundOutcome outcome)

@@ -1,4 +1,5 @@
 using Hushland.Game.Data;
+using Hushland.Game.Texts;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Round;
@@ -30,4 +31,7 @@ public interface IRoundHud : IRoundClock
     void UIReviveGame(float seconds);
 
     void OnClose();
+
+    /// <summary>Shows a line of the first round's guide; null puts it away.</summary>
+    void ShowGuide(LocalText? text);
 }

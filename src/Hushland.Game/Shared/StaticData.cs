@@ -23,7 +23,10 @@ public static class StaticData
     /// <summary>Name of the monster kind that killed the player in the current round.</summary>
     public static string ENEMY_STRING = string.Empty;
 
-    /// <summary>Monster kind names in the order the death screen picks them by level number.</summary>
+    /// <summary>
+    /// Monster kind names by level number. A time-out no longer shows one of them as if the player had
+    /// been caught (it has its own ending); the list stays for what reads it by level.
+    /// </summary>
     public static string[] ENEMY_ARR = ["Blue", "Green", "Obuga", "Dreamface"];
 
     /// <summary>Mirror scale: bodies face left at 0.7 times this, right at 0.7 times one.</summary>

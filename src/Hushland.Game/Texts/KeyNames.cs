@@ -21,6 +21,10 @@ public static class KeyNames
 
     public static LocalText Of(PadButton button) => LocalText.Named(ButtonPrefix + button, Sign(button));
 
+    /// <summary>The name of the first key bound to <paramref name="action"/>, or "-" when none is.</summary>
+    public static LocalText FirstKeyOf(InputBindings bindings, Key action) =>
+        bindings.KeysOf(action).Select(Of).FirstOrDefault() ?? LocalText.Plain("-");
+
     /// <summary>An action's name ("上移" / "Move up").</summary>
     public static LocalText Action(Key action) => LocalText.Of(ActionPrefix + action);
 

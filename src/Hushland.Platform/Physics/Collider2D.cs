@@ -21,8 +21,8 @@ namespace Hushland.Platform.Physics;
 /// </remarks>
 public abstract class Collider2D : Component
 {
-    /// <summary>Friction of every contact surface; the game has no materials, so one common default.</summary>
-    private const float Friction = 0.4f;
+    /// <summary>Friction of a contact surface unless a collider asks for another (the game has no materials).</summary>
+    public const float DefaultFriction = 0.4f;
 
     /// <summary>
     /// Every shape gets the same density: the library then finds the centre of mass and the rotational
@@ -36,6 +36,7 @@ public abstract class Collider2D : Component
     private readonly List<Shape> _shapeScratch = new();
     private bool _enabled = true;
     private bool _isTrigger;
+    private float _friction = DefaultFriction;
     private Vector2 _offset;
     private Action<GameObject>? _layerChanged;
     private Action<Transform>? _moved;
@@ -110,6 +111,23 @@ public abstract class Collider2D : Component
             }
             _enabled = value;
             ApplyFilter();
+        }
+    }
+
+    /// <summary>
+    /// How much this surface grips what slides over it. A contact takes the geometric mean of its two
+    /// surfaces, so 0 on one side makes it slide freely along anything, as a character along a wall.
+    /// </summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            _friction = Math.Max(0f, value);
+            foreach (var fixture in Fixtures)
+            {
+                fixture.Friction = _friction;
+            }
         }
     }
 
@@ -250,7 +268,7 @@ public abstract class Collider2D : Component
         {
             var fixture = body.CreateFixture(shape);
             fixture.Tag = this;
-            fixture.Friction = Friction;
+            fixture.Friction = _friction;
             fixture.IsSensor = _isTrigger;
             Fixtures.Add(fixture);
         }

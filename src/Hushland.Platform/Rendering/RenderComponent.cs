@@ -10,6 +10,12 @@ public abstract class RenderComponent : Component
     /// <summary>Draw order among world renderers: higher draws on top.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Drawn after the darkness, at full brightness, so it is seen outside every light too: what a
+    /// player must always see, such as the arrows that point the way.
+    /// </summary>
+    public bool AboveDarkness { get; set; }
+
     internal int RegistryIndex { get; set; } = -1;
 
     internal override void OnHierarchyActiveChanged(bool active)

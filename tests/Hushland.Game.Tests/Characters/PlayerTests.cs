@@ -120,6 +120,46 @@ public class PlayerTests
     }
 
     [Theory]
+    [InlineData(-2.3f, true)]  // the body half over the wall's end: it rounds the corner and goes on
+    [InlineData(-2.6f, true)]  // most of it over the wall's end: still steered round
+    [InlineData(-3.5f, false)] // well below the end: a plain wall, the character stops against it
+    public void Walking_into_a_jamb_off_centre_rounds_it_but_a_plain_wall_still_stops_the_character(float y, bool through)
+    {
+        var (w, player) = Spawn();
+        using var _ = w;
+        w.Enter();
+        // The map's wall runs from x 9 to 10, up to y −2; above it the way is open.
+        player.Transform.Position = new Vector3(8f, y, 0);
+        w.Runner.StepFrame();
+        Steer(w, new Vector2(1, 0), 2.5);
+        Assert.True(through == player.Transform.Position.X > 10.5f, $"at x {player.Transform.Position.X:F2}, y {player.Transform.Position.Y:F2}");
+    }
+
+    [Fact]
+    public void Along_a_corridor_one_unit_wide_between_hedges_the_character_keeps_its_pace()
+    {
+        // Hedges a unit thick above and below a corridor at y −9..−10, with gaps between them, on the
+        // open side of the map (left of its wall).
+        void Hedges(MapFixture m)
+        {
+            var id = 2;
+            foreach (var (x, y) in new[] { (2, 8), (5, 8), (2, 10), (5, 10) })
+            {
+                m.LayerNamed("Walls")["objects"]!.AsArray().Add(MapFixture.Rect(id++, x * 32, y * 32, 64, 32));
+            }
+        }
+        using var w = new RoundWorld(realPlayer: true, editMap: Hedges);
+        w.Enter();
+        var player = w.Gm.PlayerObject!.GetComponent<Player>()!;
+        player.Transform.Position = new Vector3(8.5f, -9.6f, 0); // a little off the corridor's middle
+        w.Runner.StepFrame();
+        Steer(w, new Vector2(-1, 0), 2);
+        // Free running covers about 5.5 units in two seconds (from standing).
+        Assert.True(player.Transform.Position.X < 8.5f - 4.5f, $"only to x {player.Transform.Position.X:F2}");
+        Assert.InRange(player.Transform.Position.Y, -10f, -9f);
+    }
+
+    [Theory]
     [InlineData(3f, "", 6f)]          // open floor three units to the right
     [InlineData(8.4f, "", 5.4f)]      // the map's wall from x 9 to 10 is in the way: the other side
     [InlineData(10.6f, "", 13.6f)]
@@ -152,6 +192,7 @@ public class PlayerTests
     {
         var (w, player) = Spawn();
         using var _ = w;
+        player.GetComponent<FirstRoundGuide>()!.Enabled = false; // a first round's guide would point one arrow all along
         w.Enter();
         w.Gm.currentTime = 25;
 

@@ -19,6 +19,8 @@ public class TemplateWiringTests
     {
         // Filled as the round plays: what a character chases, fled from, carries or swallowed.
         "BossBase.Target", "Friend.Target", "Friend.enemyTransform", "GreenBoss.desTransform", "BluePlayer.Target",
+        // Made when an offer is shown: the offered skin's figure.
+        "UINewSkin.Figure",
         // Filled at spawn: the round dresses the player and the squad each friend (the look's animator
         // and carried-item picture, the HUD's stick); a level places the orange monster's beat.
         "Player.animator", "Player.boxSpriteRenderer", "Player.joystick", "BluePlayer.joystick",

@@ -3,6 +3,7 @@ using Hushland.Game.Characters.Friends;
 using Hushland.Game.Characters.Player;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
 using Hushland.Platform.Input;
 
@@ -20,13 +21,10 @@ public class PauseTests
     }
 
     [Fact]
-    public void Escape_pauses_a_live_round_and_resumes_it_and_does_nothing_before_the_round_is_entered()
+    public void Escape_pauses_a_live_round_and_resumes_it()
     {
         using var w = new RoundWorld();
         var pause = w.Engine.FindObjectOfType<RoundPauseControl>()!;
-        Press(w, Key.Escape);
-        Assert.False(pause.IsPaused); // the start countdown is not a live round
-
         w.Enter();
         Press(w, Key.Escape);
         Assert.True(pause.IsPaused);

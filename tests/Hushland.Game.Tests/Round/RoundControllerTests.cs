@@ -49,7 +49,7 @@ public class RoundControllerTests
     }
 
     [Fact]
-    public void A_box_whose_item_was_taken_is_no_friend_destination_until_it_drops_back()
+    public void A_box_whose_item_was_taken_or_whose_kind_is_complete_is_no_friend_destination()
     {
         using var w = new RoundWorld(boxSpots: 5);
         w.Enter();
@@ -63,6 +63,11 @@ public class RoundControllerTests
         w.Gm.GenerateDesAlly();
         Assert.Equal(7, w.Gm.AllyPointsStack.Count);
         Assert.Contains(fell, w.Gm.AllyPointsStack);
+
+        // The one card the level asks for is in: no friend is sent to the cards left on the floor.
+        w.Gm.AddMission(TypeMission.the_tu, -1);
+        var aids = w.Boxes().Where(b => b.type == TypeMission.hop_cuu_thuong).Select(b => new Vector2(b.Transform.Position.X, b.Transform.Position.Y));
+        Assert.Equal(aids.OrderBy(p => p.X).ThenBy(p => p.Y), w.Gm.AllyPointsStack.OrderBy(p => p.X).ThenBy(p => p.Y));
     }
 
     [Fact]

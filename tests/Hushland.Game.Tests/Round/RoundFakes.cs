@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Round;
+using Hushland.Game.Texts;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
@@ -56,6 +57,8 @@ internal sealed class FakeHud : LumLayer, IRoundHud, IRoundResult, ITimeoutPopup
     public void ResumeTimeCountDown(float time) => RoundFakes.Calls.Add($"hud.ResumeTimeCountDown {time}");
 
     public void OnClose() => RoundFakes.Calls.Add("hud.OnClose");
+
+    public void ShowGuide(LocalText? text) => RoundFakes.Calls.Add($"hud.ShowGuide {text}");
 
     public void Init(string text) => RoundFakes.Calls.Add($"{layerKey}.Init");
 

@@ -187,4 +187,26 @@ public class RigidbodyTests
         Assert.Equal(stoppedAt, crate.Transform.Position.X);
         Assert.Single(scene.World.OverlapCircleAll(new Vector2(stoppedAt, 0), 0.01f));
     }
+
+    [Fact]
+    public void A_body_pushed_slantwise_into_a_wall_slides_along_it_freely_only_when_its_surface_has_no_friction()
+    {
+        float SlideAfterTwoSeconds(float friction)
+        {
+            var scene = new PhysicsScene();
+            scene.Box("Wall", new Vector2(0, 1.5f), new Vector2(40, 1));
+            var body = scene.Ball("Runner", Vector2.Zero, radius: 0.35f);
+            body.LinearDrag = 1.5f;
+            body.GetComponent<CircleCollider2D>()!.Friction = friction;
+            // Mostly into the wall, a little along it: a player pressing up beside a doorway.
+            body.GameObject.AddComponent<Pusher>().Force = new Vector2(1.5f, 6f);
+            scene.Steps(100);
+            return body.Transform.Position.X;
+        }
+        var gripping = SlideAfterTwoSeconds(Collider2D.DefaultFriction);
+        var free = SlideAfterTwoSeconds(0f);
+        // Without friction the sideways push alone sets the pace: F/(m·c) = 1 unit a second, less the start.
+        Assert.InRange(free, 1.3f, 2.0f);
+        Assert.True(gripping < free * 0.5f, $"with friction it slid {gripping:F2}, without {free:F2}");
+    }
 }

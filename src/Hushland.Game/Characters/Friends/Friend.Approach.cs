@@ -85,14 +85,21 @@ public sealed partial class Friend
     protected override void OnCollisionStay2D(Collision2D collision)
     {
         if (state == StateFriend.Follow && collision.GameObject.CompareTag("Box")
-            && collision.GameObject.GetComponent<BoxScript>() is { IsAlive: true } b)
+            && collision.GameObject.GetComponent<BoxScript>() is { IsAlive: true } b && Wanted(b))
         {
             PickUp(b, withEmotion: false);
         }
     }
 
+    /// <summary>A box of a kind whose count is met is nothing to stop for: friends fetch what the round still needs.</summary>
+    private static bool Wanted(BoxScript b) => GameManager.Instance?.StillNeeded(b.type) != false;
+
     private void MeetBox(Collider2D c)
     {
+        if (c.GetComponent<BoxScript>() is { } passed && !Wanted(passed))
+        {
+            return;
+        }
         if (state == StateFriend.Detect)
         {
             PlayEmotionGetItem();

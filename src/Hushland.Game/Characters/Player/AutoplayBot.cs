@@ -117,45 +117,7 @@ public sealed class AutoplayBot : Behaviour
     private bool InView(Vector2 a, Vector2 b) =>
         Engine.Physics.Raycast(a, Vector2.Normalize(b - a + new Vector2(1e-4f, 0)), Vector2.Distance(a, b), LevelLayers.ObstacleMask) is null;
 
-    private Vector2 NearestBox(GameManager gm, Vector2 me)
-    {
-        var best = float.MaxValue;
-        var goal = me;
-        var group = gm.BoxPointGroup;
-        if (group is null)
-        {
-            return goal;
-        }
-        for (var i = 0; i < group.ChildCount; i++)
-        {
-            var child = group.GetChild(i);
-            if (!child.GameObject.ActiveInHierarchy || child.GetComponent<BoxScript>() is not { IsAlive: true } box || !StillNeeded(gm, box.type))
-            {
-                continue;
-            }
-            var p = GameManager.Flat(child.Position);
-            var d = Vector2.DistanceSquared(p, me);
-            if (d < best)
-            {
-                best = d;
-                goal = p;
-            }
-        }
-        return goal;
-    }
-
-    /// <summary>Only kinds whose count is not yet met are worth fetching.</summary>
-    private static bool StillNeeded(GameManager gm, Data.TypeMission kind)
-    {
-        for (var i = 0; i < gm.StatusMissions.Count && i < gm.levelData.Items.Count; i++)
-        {
-            if (gm.StatusMissions[i].typeMission == kind)
-            {
-                return gm.StatusMissions[i].missionNumber < gm.levelData.Items[i].missionNumber;
-            }
-        }
-        return false;
-    }
+    private static Vector2 NearestBox(GameManager gm, Vector2 me) => gm.NearestNeededBox(me) ?? me;
 
     private bool Danger(Vector2 me, out Vector2 threat, out BossBase? monster)
     {

@@ -38,6 +38,7 @@ public sealed partial class Player
         ObjectInstructionsWin?.GameObject.SetActive(false);
         if (GameManager.Instance is not { } gm || gm.currentTime > HintSeconds)
         {
+            ShowGuideArrow(me);
             return;
         }
         Engine.Physics.OverlapCircleAll(me, HintRange, _hintTargets, LevelLayers.HintMask);
@@ -58,6 +59,34 @@ public sealed partial class Player
             PointAt(arrow, target - me);
         }
     }
+
+    /// <summary>Where the first round's guide points (a box to fetch); null when there is no guide.</summary>
+    public Vector2? GuideTarget { get; set; }
+
+    /// <summary>Before the last seconds' hints, the guide's one arrow (the others stay away).</summary>
+    private void ShowGuideArrow(Vector2 me)
+    {
+        for (var i = 0; i < ObjectInstructions.Length; i++)
+        {
+            var arrow = ObjectInstructions[i];
+            if (i > 0 || GuideTarget is not { } target || !IsAlivePlayer)
+            {
+                arrow.GameObject.SetActive(false);
+                continue;
+            }
+            var offset = target - me;
+            var length = offset.Length();
+            arrow.GameObject.SetActive(length > ArrowRestDistance);
+            // Close by the character, in its light, pointing the way: an arrow on a box out in the dark
+            // would not be seen.
+            var step = length > 1e-4f ? offset / length * MathF.Min(GuideArrowDistance, length) : Vector2.Zero;
+            arrow.Position = new Vector3(me + step, Transform.Position.Z);
+            PointAt(arrow, offset);
+        }
+    }
+
+    /// <summary>How far from the character the guide's arrow stands, towards its box.</summary>
+    private const float GuideArrowDistance = 1.8f;
 
     /// <summary>
     /// Where a hint arrow sits relative to the character: on its target when that is on screen, else

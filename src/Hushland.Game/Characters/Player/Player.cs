@@ -110,7 +110,7 @@ public sealed partial class Player : Behaviour, IRoundPlayer
             return;
         }
         var force = hide ? SpeedBox : SpeedNormal;
-        Body?.AddForce(Vector2.Normalize(direction) * force);
+        Body?.AddForce(Vector2.Normalize(SlipPastCorners(GameManager.Flat(Transform.Position), direction)) * force);
         var frame = Time.FrameCount;
         if (frame % 11 == 0)
         {

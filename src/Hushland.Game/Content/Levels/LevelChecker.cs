@@ -9,6 +9,12 @@ namespace Hushland.Game.Content.Levels;
 /// </summary>
 public static class LevelChecker
 {
+    /// <summary>
+    /// The narrowest door a level may have: a character's body is 0.7 units across, and a door of one
+    /// unit left so little room that walking in slightly off-centre caught the frame.
+    /// </summary>
+    public const float MinDoorWidth = 2f;
+
     public static List<LevelProblem> Check(LevelLayout level)
     {
         var problems = new List<LevelProblem>();
@@ -54,6 +60,15 @@ public static class LevelChecker
             if (wall is not null)
             {
                 Problem(b.Label, $"stands inside {wall.Label}");
+            }
+        }
+
+        foreach (var door in level.Doors)
+        {
+            var width = MathF.Max(door.Size.X, door.Size.Y);
+            if (width < MinDoorWidth - 1e-3f)
+            {
+                Problem(door.Label, $"is {width:0.##} units wide; doors are at least {MinDoorWidth:0.##} so a character passes without catching on the frame");
             }
         }
 

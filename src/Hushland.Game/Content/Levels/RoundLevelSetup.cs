@@ -4,6 +4,7 @@ using Hushland.Game.Characters.Friends;
 using Hushland.Game.Characters.Player;
 using Hushland.Game.Content.Templates;
 using Hushland.Game.Round;
+using Hushland.Game.Screens.Round;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Physics;
@@ -77,7 +78,6 @@ public static class RoundLevelSetup
         gm.AllyPointGroup = built.AllyPointGroup;
         gm.BossPointGroup = built.BossPointGroup;
         gm.StartupTransform = built.StartupTransform;
-        gm.FirstBossKind = built.Layout.Bosses.FirstOrDefault()?.Kind;
         gm.friendManager = new GameObject(scene, "FriendManager").AddComponent<FriendManager>();
         configure?.Invoke(gm, built);
         controllerObject.SetActive(true);

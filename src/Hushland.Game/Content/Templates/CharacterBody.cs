@@ -9,7 +9,7 @@ namespace Hushland.Game.Content.Templates;
 /// <summary>
 /// What the player and the friends are built from alike: a round body tagged "Player" on its own
 /// layer, pushed by forces, a solid collider at its feet, a wider trigger that meets boxes, walls and
-/// monsters, and a name label over its head.
+/// monsters, and a name label over its head. The solid slides along walls without friction.
 /// </summary>
 public static class CharacterBody
 {
@@ -25,7 +25,10 @@ public static class CharacterBody
         body.Mass = mass;
         body.LinearDrag = linearDrag;
         body.FixedRotation = true;
-        root.AddComponent<CircleCollider2D>().Radius = SolidRadius;
+        var solid = root.AddComponent<CircleCollider2D>();
+        solid.Radius = SolidRadius;
+        // No grip: pressed against a wall the character slides along it instead of sticking to it.
+        solid.Friction = 0f;
         var trigger = root.AddComponent<CircleCollider2D>();
         trigger.Radius = TriggerRadius;
         trigger.IsTrigger = true;

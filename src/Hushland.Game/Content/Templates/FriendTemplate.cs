@@ -16,8 +16,12 @@ public static class FriendTemplate
     public const string Path = FriendManager.FriendTemplatePath;
     public const float Mass = 1f;
 
-    /// <summary>Walking pace in units a second (hidden: 40 % of it); a little slower than the player.</summary>
-    public const float Speed = 3.5f;
+    /// <summary>
+    /// Walking pace in units a second (hidden: 40 % of it): half the player's. Friends help, but at this
+    /// pace they cannot finish a level on their own before its clock runs out; the player's own
+    /// deliveries win the round.
+    /// </summary>
+    public const float Speed = 2f;
 
     /// <summary>With this drag the running force equal to <see cref="Speed"/> settles at that same pace.</summary>
     public const float LinearDrag = 1f;

@@ -3,6 +3,7 @@ using Hushland.Game.Battle;
 using Hushland.Game.Characters.Friends;
 using Hushland.Game.Characters.Looks;
 using Hushland.Game.Characters.Player;
+using Hushland.Game.Lighting;
 using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
@@ -47,7 +48,10 @@ public static class MonsterPlayerTemplate
         monster.Radius = BodyRadius;
         monster.animator = animator;
         var light = new GameObject("Light", root.Transform);
-        light.AddComponent<Light2D>().PointLightOuterRadius = LightRadius;
+        var lamp = light.AddComponent<Light2D>();
+        lamp.PointLightOuterRadius = LightRadius;
+        // As the player's light: walls and sight blockers stop it.
+        light.AddComponent<WallShadow>().Light = lamp;
         monster.LightObject = light;
         monster.nameText = CharacterBody.NameLabel(root.Transform);
         monster.ObjectInstructions = Enumerable.Range(0, Arrows)

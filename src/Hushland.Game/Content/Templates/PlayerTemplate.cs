@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushland.Game.Characters.Looks;
 using Hushland.Game.Characters.Player;
+using Hushland.Game.Lighting;
 using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
@@ -32,9 +33,16 @@ public static class PlayerTemplate
         var player = root.AddComponent<Player>();
         player.Body = body;
         root.AddComponent<PlayerAIM>();
+        var sense = root.AddComponent<DangerSense>();
+        sense.Player = player;
+        var guide = root.AddComponent<FirstRoundGuide>();
+        guide.Player = player;
+        guide.Sense = sense;
 
         var light = new GameObject("Light", root.Transform).AddComponent<Light2D>();
         light.PointLightOuterRadius = 5f;
+        // Walls and sight blockers stop the light: the next room stays dark.
+        light.GameObject.AddComponent<WallShadow>().Light = light;
         player.LightObject = light;
 
         player.nameText = CharacterBody.NameLabel(root.Transform);
@@ -75,6 +83,8 @@ public static class PlayerTemplate
         text.CharacterSize = 0.32f;
         text.Bold = true;
         text.SortingOrder = LevelLayers.CharacterOrder + 16;
+        // The way must be seen wherever the arrow stands, in the light or out in the dark.
+        text.AboveDarkness = true;
         var art = new GameObject("Art", pointer.Transform);
         // The picture points right; turned a quarter so that the pointer at rest points up.
         art.Transform.LocalRotation = 90f;
@@ -84,6 +94,7 @@ public static class PlayerTemplate
         r.Size = new Vector2(0.9f);
         r.Color = tint;
         r.SortingOrder = LevelLayers.CharacterOrder + 15;
+        r.AboveDarkness = true;
         arrow.SetActive(false);
         return arrow.Transform;
     }

@@ -7,14 +7,21 @@ using Hushland.Platform.UI;
 namespace Hushland.Game.Screens.Round;
 
 /// <summary>
-/// The death screen: a full-screen jump-scare (one face per monster kind, named after it), then a
-/// panel summing up the missions with a retry and a way home.
+/// The end of a lost round: a full-screen jump-scare when a monster caught the player (one face per
+/// kind, named after it) or the time-out's own ending when the clock ran out, then one card that
+/// says what ended the round, sums up the missions and offers a retry and a way home. The card is as
+/// tall as its rows.
 /// </summary>
 internal static class DeathLayout
 {
     public const int Rows = 4;
     public static readonly LocalText Title = LocalText.Of("death.title");
-    public static readonly LocalText Subtitle = LocalText.Of("death.subtitle");
+    public static readonly LocalText CaughtText = LocalText.Of("death.caught");
+    public static readonly LocalText CaughtSubtitle = LocalText.Of("death.subtitle");
+    public static readonly LocalText TimeUpTitle = LocalText.Of("death.timeUpTitle");
+    public static readonly LocalText TimeUpLine = LocalText.Of("death.timeUpLine");
+    public static readonly LocalText TimeUpText = LocalText.Of("death.timeUp");
+    public static readonly LocalText TimeUpSubtitle = LocalText.Of("death.timeUpSubtitle");
     public static readonly LocalText RetryText = LocalText.Of("death.retry");
     public static readonly LocalText HomeText = LocalText.Of("death.home");
     public static readonly LocalText DoneText = LocalText.Of("death.done");
@@ -24,6 +31,13 @@ internal static class DeathLayout
 
     private static readonly Color RowColor = Color.FromRgba32(0xF3DDB0FF);
     private static readonly Color DoneColor = Color.FromRgba32(0x2A8A36FF);
+    private static readonly Color NightBlue = new(0.03f, 0.05f, 0.14f, 0.97f);
+
+    private const float PanelWidth = 1040f;
+    private const float RowsTop = 300f;
+    private const float RowHeight = 112f;
+    private const float RowStep = 128f;
+    private const float ButtonsRoom = 210f;
 
     public static void Build(UIYouDiedDialog died, RectTransform content)
     {
@@ -35,17 +49,25 @@ internal static class DeathLayout
             face.GameObject.SetActive(false);
         }
         died.uiJumScare = scare.GameObject;
+        died.uiTimeUp = BuildTimeUp(content);
 
-        var dialog = UIBuilder.Image(content, "Dialog", RoundArt.Dim).Stretch();
+        // The card hides the round behind it: nothing of the HUD shows through.
+        var dialog = UIBuilder.Image(content, "Dialog", new Color(0.02f, 0.03f, 0.08f, 0.9f)).Stretch();
         died.uiDialog = dialog.GameObject;
-        var panel = RoundArt.Picture(dialog, "Panel", "UI/panel").Place(0f, -30f, 1100f, 860f);
+        var panel = RoundArt.Picture(dialog, "Panel", "UI/panel").Place(0f, -20f, PanelWidth, PanelHeight(2));
         panel.PreserveAspect = false;
         panel.RaycastTarget = true;
+        died.panel = panel.RectTransform;
         var ribbon = RoundArt.Picture(panel, "Ribbon", "UI/button_red").Place(UIAnchor.Top, new Vector2(0f, 60f), new Vector2(600f, 140f));
         ribbon.PreserveAspect = false;
         TextUI.Label(ribbon, "Title", LocalText.Pattern("<b>{0}</b>", Title), 62f, Color.White).Stretch(0f, 16f, 0f, 0f);
-        RoundArt.Picture(panel, "Skull", "UI/skull").Place(UIAnchor.TopLeft, new Vector2(70f, 30f), new Vector2(130f, 130f));
-        TextUI.Label(panel, "Subtitle", Subtitle, 38f, RoundArt.InkSoft).Place(UIAnchor.Top, new Vector2(0f, -104f), new Vector2(900f, 56f));
+
+        // What ended the round: the monster that caught the player, or the clock.
+        var cause = UIBuilder.Image(panel, "Cause", RowColor).Place(UIAnchor.Top, new Vector2(0f, -110f), new Vector2(820f, 150f));
+        cause.RaycastTarget = false;
+        died.causePicture = RoundArt.Picture(cause, "Picture", "Monsters/Blue/idle").Place(UIAnchor.Left, new Vector2(20f, 0f), new Vector2(130f, 130f));
+        died.causeText = TextUI.Label(cause, "Text", LocalText.Pattern("<b>{0}</b>", CaughtText), 46f, RoundArt.Ink, TextAnchor.MiddleLeft).Place(UIAnchor.Left, new Vector2(180f, 24f), new Vector2(620f, 64f));
+        died.causeSubtitle = TextUI.Label(cause, "Subtitle", CaughtSubtitle, 34f, RoundArt.InkSoft, TextAnchor.MiddleLeft).Place(UIAnchor.Left, new Vector2(180f, -34f), new Vector2(620f, 52f));
 
         died.uiItemDies = new UIItemDie[Rows];
         for (var i = 0; i < Rows; i++)
@@ -75,24 +97,33 @@ internal static class DeathLayout
         native.m_SceneName = UIYouDiedDialog.LayerName;
     }
 
-    private const float RowsTop = 180f;
-    private const float RowHeight = 112f;
-    private const float RowStep = 128f;
-
-    /// <summary>
-    /// Centres the shown rows in the space the four could fill, so a level with fewer missions does
-    /// not leave a gap above the buttons.
-    /// </summary>
-    public static void ArrangeRows(UIItemDie[] rows, int shown)
+    /// <summary>The time-out's ending: the stopped clock over the night, instead of a monster's face.</summary>
+    private static GameObject BuildTimeUp(RectTransform content)
     {
-        var room = Rows * RowStep - (RowStep - RowHeight);
-        var block = Math.Max(shown, 1) * RowStep - (RowStep - RowHeight);
-        var top = RowsTop + (room - block) / 2f;
+        var night = UIBuilder.Image(content, "TimeUp", NightBlue).Stretch();
+        var clock = RoundArt.Picture(night, "Clock", "UI/clock").Place(0f, 110f, 420f, 420f);
+        clock.GameObject.Name = "Clock";
+        TextUI.Label(night, "Title", LocalText.Pattern("<b>{0}</b>", TimeUpTitle), 120f, RoundArt.Gold).Place(0f, -200f, 1200f, 160f);
+        TextUI.Label(night, "Line", TimeUpLine, 46f, new Color(1f, 1f, 1f, 0.8f)).Place(0f, -310f, 1200f, 70f);
+        night.GameObject.SetActive(false);
+        return night.GameObject;
+    }
+
+    /// <summary>The card's height for this many mission rows: the cause, the rows, the buttons.</summary>
+    public static float PanelHeight(int rows) => RowsTop + Math.Max(rows, 1) * RowStep - (RowStep - RowHeight) + ButtonsRoom;
+
+    /// <summary>Fits the card to the shown rows, one row's step apart under the cause.</summary>
+    public static void ArrangeRows(UIItemDie[] rows, int shown, RectTransform? panel)
+    {
+        if (panel is not null)
+        {
+            panel.SizeDelta = new Vector2(PanelWidth, PanelHeight(shown));
+        }
         for (var i = 0; i < rows.Length; i++)
         {
             if (rows[i].GetComponent<RectTransform>() is { } rect)
             {
-                rect.AnchoredPosition = new Vector2(0f, -top - i * RowStep);
+                rect.AnchoredPosition = new Vector2(0f, -RowsTop - i * RowStep);
             }
         }
     }

@@ -18,13 +18,20 @@ internal static class NewSkinLayout
     /// <summary>The offer's picture keeps the sizes the screen gives it; the holder shows them this much bigger.</summary>
     public const float IconHolderScale = 1.6f;
 
+    /// <summary>The dim of a screen that opens over another result screen.</summary>
+    public static readonly Color CoverDim = new(0.02f, 0.03f, 0.08f, 0.94f);
+
+    /// <summary>How much bigger than its template the skin's figure is shown.</summary>
+    public const float FigureScale = 1.5f;
+
     private static readonly Color ValueColor = Color.FromRgba32(0xE07B00FF);
     private static readonly Color SlotColor = Color.FromRgba32(0xF3DDB0FF);
 
     public static void BuildOffer(UINewSkin offer, RectTransform content)
     {
         offer.isGameLayer = true;
-        UIBuilder.Image(content, "Dim", RoundArt.Dim).Stretch();
+        // Over the win card: dark enough that the card behind does not frame this one.
+        UIBuilder.Image(content, "Dim", CoverDim).Stretch();
         var panel = RoundArt.Picture(content, "Panel", "UI/panel").Place(0f, -40f, 980f, 820f);
         panel.PreserveAspect = false;
         panel.RaycastTarget = true;
@@ -38,10 +45,12 @@ internal static class NewSkinLayout
         var holder = UIBuilder.Node(glow, "IconHolder").Place(0f, 0f, 10f, 10f);
         holder.Transform.LocalScale = new Vector3(IconHolderScale, IconHolderScale, 1f);
         offer.imgIcon = RoundArt.Picture(holder, "Icon", "Avatar/skin2").Place(0f, 0f, 256f, 256f);
+        // The skin itself, whole and dancing, stands on the badge's lower edge.
+        offer.FigureStage = UIBuilder.Node(glow, "FigureStage").Place(UIAnchor.Bottom, new Vector2(0f, 40f), new Vector2(10f, 10f));
         offer.valueText = UIBuilder.Label(panel, "Value", UINewSkin.NoSkinValue, 80f, ValueColor).Place(0f, -150f, 600f, 100f);
         offer.valueText.Bold = true;
         offer.valueText.GameObject.SetActive(false);
-        TextUI.Label(panel, "Offer", Offer, 36f, RoundArt.InkSoft).Place(0f, -215f, 800f, 56f);
+        TextUI.Label(panel, "Offer", Offer, 36f, RoundArt.InkSoft).Place(0f, -180f, 800f, 56f);
 
         offer.btnClaim = RoundArt.PillButton(panel, "Claim", "UI/button_green", "UI/video", ClaimText, 50f).Place(UIAnchor.Bottom, new Vector2(-190f, 50f), new Vector2(440f, 136f));
         offer.btnClaim.OnClick.AddListener(offer.OnClickClaim);

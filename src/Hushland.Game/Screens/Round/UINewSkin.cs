@@ -35,6 +35,12 @@ public sealed partial class UINewSkin : LumLayer
     public SkinItem? skinItem;
 #pragma warning restore IDE1006
 
+    /// <summary>Where the offered skin's figure stands (the portrait is shown only when there is no figure).</summary>
+    public RectTransform? FigureStage { get; set; }
+
+    /// <summary>The offered skin, whole and dancing, or null when the offer is coins or the skin has no figure.</summary>
+    public GameObject? Figure { get; private set; }
+
     public override void ShowLayer()
     {
         base.ShowLayer();
@@ -54,12 +60,19 @@ public sealed partial class UINewSkin : LumLayer
         {
             return;
         }
+        imgIcon.GameObject.SetActive(true);
+        if (Figure is not null)
+        {
+            Destroy(Figure);
+            Figure = null;
+        }
         if (skinItem is not null)
         {
             imgIcon.Sprite = Engine.Resources.LoadSprite("Avatar/" + skinItem.SkinObject.name);
             imgIcon.SetNativeSize();
             imgIcon.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
             valueText?.GameObject.SetActive(false);
+            ShowFigure(skinItem.SkinObject.name);
             return;
         }
         imgIcon.RectTransform.SizeDelta = new Vector2(300f, 230f);
@@ -73,6 +86,22 @@ public sealed partial class UINewSkin : LumLayer
             valueText.Text = NoSkinValue;
             valueText.GameObject.SetActive(true);
         }
+    }
+
+    /// <summary>The skin as it will look in a round: its dancing figure in place of the portrait.</summary>
+    private void ShowFigure(string skin)
+    {
+        if (FigureStage is null || Engine.Resources.GetTemplate(Home.FigureTemplates.Folder + skin) is not { } template)
+        {
+            return;
+        }
+        Figure = Engine.Resources.Instantiate(template, FigureStage.Transform);
+        Figure.Transform.LocalScale = new Vector3(NewSkinLayout.FigureScale, NewSkinLayout.FigureScale, 1f);
+        if (Figure.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = Vector2.Zero;
+        }
+        imgIcon?.GameObject.SetActive(false);
     }
 
     public void OnClickClaim()

@@ -11,11 +11,15 @@ public sealed partial class UIPlay
 {
     public static readonly LocalText FriendFoundText = LocalText.Of("hud.friendFound");
 
+    /// <summary>
+    /// The mission's counter: deliveries of a kind already complete (a friend was carrying one when the
+    /// last came in) still count for whoever brought them, but the counter stops at the target.
+    /// </summary>
     public void UpdateMission(TypeMission type, int number, int total)
     {
         if (missionTextList.TryGetValue((int)type, out var text))
         {
-            text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", number, total);
+            text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(number, total), total);
         }
     }
 

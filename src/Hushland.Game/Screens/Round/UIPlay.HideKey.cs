@@ -15,10 +15,7 @@ public sealed partial class UIPlay
     private InputBindings? _watchedBindings;
 
     /// <summary>The caption for <paramref name="bindings"/>: "躲藏 (空格)" with the first key bound to hiding.</summary>
-    public static LocalText HideHint(InputBindings bindings) =>
-        bindings.KeysOf(Key.Hide).Select(KeyNames.Of).FirstOrDefault() is { } key
-            ? HideHintText.With(key)
-            : HideHintText.With(LocalText.Plain("-"));
+    public static LocalText HideHint(InputBindings bindings) => HideHintText.With(KeyNames.FirstKeyOf(bindings, Key.Hide));
 
     protected override void OnEnable()
     {

@@ -1,6 +1,7 @@
 using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Input;
 using Hushland.Platform.Rendering;
@@ -34,6 +35,7 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
     public Sprite?[] sprites = [];
     public Dictionary<int, Label> missionTextList = new();
     public UIUser? uiUser;
+    public Label? guideText;
 #pragma warning restore IDE1006
 
     /// <summary>The stick the player steers with.</summary>
@@ -58,6 +60,35 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
             booster.Init();
         }
     }
+
+    /// <summary>The first round's guide line; null or empty puts it away.</summary>
+    public void ShowGuide(LocalText? text)
+    {
+        if (guideText is null)
+        {
+            return;
+        }
+        if (text is not null)
+        {
+            guideText.SetText(text);
+        }
+        guideText.GameObject.SetActive(text is not null);
+    }
+
+    /// <summary>
+    /// Hides the HUD under a result screen (its counters and gear would show through and overlap the
+    /// screen's own), or shows it again. The HUD stays the round's until the round closes it.
+    /// </summary>
+    public void Cover(bool covered)
+    {
+        var group = UIBuilder.Group(this);
+        group.Alpha = covered ? 0f : 1f;
+        group.Interactable = !covered;
+        group.BlocksRaycasts = !covered;
+    }
+
+    /// <summary>True while a result screen has the HUD hidden.</summary>
+    public bool IsCovered => GetComponent<CanvasGroup>() is { Alpha: <= 0f };
 
     public void UIEnterGame()
     {

@@ -43,7 +43,7 @@ public sealed class UIPopupMoreBoosterItem : LumLayer, ITimeoutPopup
     public void OnClickClose()
     {
         var gm = GameManager.Instance;
-        UIYouDiedDialog.Open(gm);
+        UIYouDiedDialog.Open(gm, timedOut: true);
         gm?.TurnLose();
         gm?.CloseGame();
         Close();

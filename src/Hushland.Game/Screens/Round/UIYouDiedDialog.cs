@@ -4,16 +4,18 @@ using Hushland.Game.Monetisation;
 using Hushland.Game.Round;
 using Hushland.Game.Scenes;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
 using Hushland.Platform.Timing;
 using Hushland.Platform.Tweening;
+using Hushland.Platform.UI;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Round;
 
 /// <summary>
-/// The end of a lost round: the jump-scare of the monster that ended it, then the mission summary
-/// with a retry and a way home.
+/// The end of a lost round: the jump-scare of the monster that caught the player, or the time-out's
+/// own ending when the clock ran out, then the mission summary with a retry and a way home.
 /// </summary>
 public sealed class UIYouDiedDialog : LumLayer
 {
@@ -26,10 +28,25 @@ public sealed class UIYouDiedDialog : LumLayer
 
     /// <summary>Its children are named after the monster kinds.</summary>
     public GameObject? uiJumScare;
+
+    /// <summary>The time-out's ending, shown instead of a face when the clock ran out.</summary>
+    public GameObject? uiTimeUp;
+
+    public RectTransform? panel;
+    public Image? causePicture;
+    public Label? causeText;
+    public Label? causeSubtitle;
 #pragma warning restore IDE1006
 
-    /// <summary>Shows the death screen and starts its jump-scare with the round's progress and the level's missions.</summary>
-    public static UIYouDiedDialog? Open(GameManager? gm)
+    /// <summary>True when this loss came from the clock running out, not from a monster.</summary>
+    public bool TimedOut { get; private set; }
+
+    /// <summary>
+    /// Shows the death screen and starts its ending with the round's progress and the level's missions:
+    /// <paramref name="timedOut"/> says the clock ran out (a monster that caught the player earlier
+    /// in the round, before a revive, did not end it).
+    /// </summary>
+    public static UIYouDiedDialog? Open(GameManager? gm, bool timedOut = false)
     {
         if (LumLayerController.Instance?.ShowLayer(LayerName) is not UIYouDiedDialog died)
         {
@@ -37,6 +54,7 @@ public sealed class UIYouDiedDialog : LumLayer
         }
         var status = gm?.StatusMissions ?? new List<ItemObject>();
         var total = gm?.levelData.Items ?? new List<ItemObject>();
+        died.TimedOut = timedOut;
         died.StartCoroutine(nameof(ShowJumScare), died.ShowJumScare(status, total));
         return died;
     }
@@ -47,29 +65,36 @@ public sealed class UIYouDiedDialog : LumLayer
     public IEnumerator ShowJumScare(List<ItemObject> StatusMissions, List<ItemObject> TotalMissions)
     {
         uiDialog?.SetActive(false);
-        uiJumScare?.SetActive(true);
-        var panel = uiJumScare?.Transform;
-        for (var i = 0; i < (panel?.ChildCount ?? 0); i++)
+        var scare = uiJumScare?.Transform;
+        for (var i = 0; i < (scare?.ChildCount ?? 0); i++)
         {
-            panel!.GetChild(i).GameObject.SetActive(false);
+            scare!.GetChild(i).GameObject.SetActive(false);
         }
-        if (string.IsNullOrEmpty(StaticData.ENEMY_STRING))
+        // A scare belongs to a catch: a round lost on time (even after an earlier catch and a revive),
+        // or with no catcher known, ends on the clock instead of a face.
+        var killer = TimedOut ? string.Empty : StaticData.ENEMY_STRING;
+        StaticData.ENEMY_STRING = string.Empty;
+        var face = string.IsNullOrEmpty(killer) ? null : scare?.Find(killer);
+        if (face is not null)
         {
-            // Lost on time: the level's own monster, silently.
-            StaticData.ENEMY_STRING = TimeoutKind() ?? string.Empty;
+            uiJumScare!.SetActive(true);
+            face.GameObject.SetActive(true);
+            Play(killer);
+            Lunge(face);
         }
         else
         {
-            Play(StaticData.ENEMY_STRING);
+            uiJumScare?.SetActive(false);
+            uiTimeUp?.SetActive(true);
+            if (uiTimeUp?.Transform.Find("Clock") is { } clock)
+            {
+                Lunge(clock);
+            }
         }
-        if (panel?.Find(StaticData.ENEMY_STRING) is { } face && !string.IsNullOrEmpty(StaticData.ENEMY_STRING))
-        {
-            face.GameObject.SetActive(true);
-            Lunge(face);
-        }
-        StaticData.ENEMY_STRING = string.Empty;
+        ShowCause(face is null ? null : killer);
         yield return new WaitForSeconds(ScareSeconds);
         uiJumScare?.SetActive(false);
+        uiTimeUp?.SetActive(false);
         uiDialog?.SetActive(true);
         for (var i = 0; i < uiItemDies.Length; i++)
         {
@@ -80,7 +105,7 @@ public sealed class UIYouDiedDialog : LumLayer
                 uiItemDies[i].InitData(StatusMissions[i], TotalMissions[i]);
             }
         }
-        DeathLayout.ArrangeRows(uiItemDies, Math.Min(StatusMissions.Count, TotalMissions.Count));
+        DeathLayout.ArrangeRows(uiItemDies, Math.Min(StatusMissions.Count, TotalMissions.Count), panel);
         UserData.Instance?.UpdateLevelDie(StaticData.LEVEL);
     }
 
@@ -106,15 +131,21 @@ public sealed class UIYouDiedDialog : LumLayer
         ads.ShowInterstitial(ads.Settings.interstitialDeath, 2f);
     }
 
-    /// <summary>The kind whose face a time-out shows: the round's choice, or the fixed list by level without a round.</summary>
-    private static string? TimeoutKind()
+    /// <summary>The card's first line: the monster that caught the player, or the clock.</summary>
+    private void ShowCause(string? killer)
     {
-        if (GameManager.Instance is { } gm)
+        if (causePicture is not null)
         {
-            return gm.TimeoutScareKind();
+            causePicture.Sprite = Engine.Resources.LoadSprite(killer is null ? "UI/clock" : "Monsters/" + killer + "/idle");
         }
-        var index = StaticData.LEVEL - 1;
-        return index >= 0 && index < StaticData.ENEMY_ARR.Length ? StaticData.ENEMY_ARR[index] : null;
+        if (causeText is not null)
+        {
+            causeText.SetText(LocalText.Pattern("<b>{0}</b>", killer is null ? DeathLayout.TimeUpText : DeathLayout.CaughtText));
+        }
+        if (causeSubtitle is not null)
+        {
+            causeSubtitle.SetText(killer is null ? DeathLayout.TimeUpSubtitle : DeathLayout.CaughtSubtitle);
+        }
     }
 
     /// <summary>The face leaps at the player and shakes.</summary>

@@ -25,8 +25,30 @@ public sealed partial class UIYouSuvived
             if (Proccess > 98 && LumLayerController.Instance?.ShowLayer(UINewSkin.LayerName) is UINewSkin offer)
             {
                 offer.OnInit(SkinItemData.Instance?.GetSkinRndNotSet());
+                ShowCard(false);
             }
         });
+    }
+
+    /// <summary>
+    /// The win card steps aside while the new-skin offer is up, so the offer reads as a card of its own
+    /// rather than one framed by the win card behind it; it comes back when the offer has gone.
+    /// </summary>
+    private void ShowCard(bool shown)
+    {
+        _cardHidden = !shown;
+        tweenSurvived?.youSurvivedPanel?.SetActive(shown);
+        tweenSurvived?.youSurvivedTitle?.SetActive(shown);
+    }
+
+    private bool _cardHidden;
+
+    private void ReturnCardAfterOffer()
+    {
+        if (_cardHidden && LumLayerController.Instance?.GetLayer<UINewSkin>() is not { GameObject.ActiveInHierarchy: true })
+        {
+            ShowCard(true);
+        }
     }
 
     private void RewindProgressAfterSkin()

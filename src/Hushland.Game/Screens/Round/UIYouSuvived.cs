@@ -49,6 +49,8 @@ public sealed partial class UIYouSuvived : LumLayer, IRoundResult
         }
         SetButtons(true);
         StartCoroutine(RotateStick());
+        // The win card and its balances stand where the HUD's counters and gear are: one card, nothing under it.
+        LumLayerController.Instance?.GetLayer<UIPlay>()?.Cover(true);
     }
 
     public override void HideLayer()
@@ -75,7 +77,11 @@ public sealed partial class UIYouSuvived : LumLayer, IRoundResult
         }
     }
 
-    protected override void Update() => RewindProgressAfterSkin();
+    protected override void Update()
+    {
+        RewindProgressAfterSkin();
+        ReturnCardAfterOffer();
+    }
 
     private void SetButtons(bool interactable)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Characters.Friends;
+using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Tests.Round;
 using Hushland.Platform.Physics;
@@ -45,6 +46,32 @@ public class FriendBoxTests
         w.Runner.StepSeconds(0.2);
         Assert.False(friend.GameObject.ActiveSelf);
         Assert.True(dropped[0].GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Once_a_kind_is_complete_friends_pass_its_boxes_by_and_fetch_only_what_is_still_needed()
+    {
+        using var w = Open();
+        w.Gm.AddMission(TypeMission.the_tu, -1); // the level's one card is in before the boxes are out
+        w.Enter();
+        var fetched = new HashSet<TypeMission>();
+        var won = w.Runner.RunUntil(() =>
+        {
+            foreach (var f in w.RealSquad.Friends)
+            {
+                if (f.Target?.GetComponent<BoxScript>() is { } target)
+                {
+                    fetched.Add(target.type);
+                }
+                if (f.box)
+                {
+                    fetched.Add(f.typeMission);
+                }
+            }
+            return w.Gm.CheckWin();
+        }, 90);
+        Assert.True(won, "the friends did not bring the two first-aid boxes");
+        Assert.Equal([TypeMission.hop_cuu_thuong], fetched.ToList());
     }
 
     [Fact]

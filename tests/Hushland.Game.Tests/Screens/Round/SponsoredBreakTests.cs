@@ -86,4 +86,23 @@ public class SponsoredBreakTests
         Assert.False(s.instantBreaks);
         Assert.True(s.breakSeconds > 0f);
     }
+
+    [Fact]
+    public void Nothing_the_break_says_hangs_below_or_beside_its_card_over_the_screen_below()
+    {
+        var (engine, runner, channel) = Setup();
+        using var _ = engine;
+        channel.ShowRewardedVideo(57, () => { });
+        runner.StepFrame();
+        var root = channel.Showing!.GameObject;
+        var card = root.GetComponentsInChildren<Platform.UI.RectTransform>().First(r => r.GameObject.Name == "Card").GetCanvasBounds();
+        var labels = root.GetComponentsInChildren<Platform.UI.Label>().Where(l => !string.IsNullOrEmpty(l.Text)).ToList();
+        Assert.Contains(labels, l => l.Text == "提前关闭将不会获得奖励");
+        foreach (var label in labels)
+        {
+            var r = label.RectTransform.GetCanvasBounds();
+            // The title ribbon sits on the card's top edge; nothing hangs below the card or off its sides.
+            Assert.True(r.XMin >= card.XMin && r.XMax <= card.XMax && r.YMin >= card.YMin, $"'{label.Text}' reaches outside the card");
+        }
+    }
 }

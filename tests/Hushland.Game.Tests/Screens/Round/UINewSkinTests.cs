@@ -40,6 +40,8 @@ public class UINewSkinTests
         var offer = Offer(w, skin);
         Assert.Equal("Avatar/" + skin.SkinObject.name, offer.imgIcon!.Sprite!.Path);
         Assert.Equal(0.5f, offer.imgIcon.Transform.LocalScale.X);
+        Assert.True(offer.imgIcon.GameObject.ActiveSelf); // no figure of the skin here: its portrait stands in
+        Assert.Null(offer.Figure);
         Assert.False(offer.valueText!.GameObject.ActiveSelf);
         var rubies = w.Data.ruby;
         offer.OnClickClaim();
@@ -50,6 +52,25 @@ public class UINewSkinTests
         Assert.Equal(rubies + 1, w.Stored().ruby);
         w.Runner.StepSeconds(0.6);
         Assert.Null(w.Shown<UINewSkin>(UINewSkin.LayerName));
+    }
+
+    [Fact]
+    public void The_offered_skin_stands_whole_and_dancing_in_place_of_its_portrait_and_a_coin_offer_after_it_shows_no_figure()
+    {
+        using var w = new ScreensWorld();
+        var skin = w.Skins.GetSkinRndNotSet()!;
+        Hushland.Game.Screens.Home.FigureTemplates.Register(w.Engine.Resources, [skin.SkinObject.name]);
+        var offer = Offer(w, skin);
+        var figure = offer.Figure!.GetComponent<Hushland.Game.Screens.Home.HomeFigure>()!;
+        Assert.Equal(skin.SkinObject.name, figure.LookKey);
+        Assert.False(offer.imgIcon!.GameObject.ActiveSelf);
+        w.Runner.StepSeconds(2);
+        Assert.Equal("Characters/" + skin.SkinObject.name + "/" + figure.Pose, figure.Body!.Sprite!.Path);
+
+        offer.OnInit(null); // the same layer later offers coins
+        w.Runner.StepFrame();
+        Assert.Null(offer.Figure);
+        Assert.True(offer.imgIcon.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -105,6 +126,21 @@ public class UINewSkinTests
         Assert.NotNull(w.Shown<UIPopupNewSkin>(UIPopupNewSkin.LayerName));
         w.Runner.StepSeconds(0.2);
         Assert.Null(w.Shown<UIPopupNewSkin>(UIPopupNewSkin.LayerName));
+    }
+
+    [Fact]
+    public void The_offer_line_stands_clear_of_the_claim_button_and_the_skin_badge()
+    {
+        using var w = new ScreensWorld();
+        w.Enter();
+        var offer = Offer(w, null);
+        w.Runner.StepSeconds(1.0);
+        var bounds = offer.GameObject.GetComponentsInChildren<Platform.UI.RectTransform>()
+            .GroupBy(r => r.GameObject.Name).ToDictionary(g => g.Key, g => g.First().GetCanvasBounds());
+        foreach (var part in new[] { "Claim", "NoThanks", "Glow" })
+        {
+            Assert.False(UIYouSuvivedTests.Overlap(bounds["Offer"], bounds[part]), $"the offer line runs into {part}");
+        }
     }
 
     private static UINewSkin Offer(ScreensWorld w, SkinItem? skin)

@@ -67,7 +67,7 @@ public class UIPlayTests
     }
 
     [Fact]
-    public void A_friends_delivery_raises_the_mission_and_that_friend_not_the_player()
+    public void A_friends_delivery_raises_the_mission_and_that_friend_not_the_player_and_a_met_count_stays_at_its_target()
     {
         using var w = new ScreensWorld();
         w.Enter();
@@ -79,6 +79,10 @@ public class UIPlayTests
         w.Gm.AddMission(TypeMission.the_tu, -1);
         Assert.Equal("1", w.Hud.uiUser.textNumber.Text);
         Assert.Equal("1/1", w.Hud.missionTextList[(int)TypeMission.the_tu].Text);
+        // A friend was already carrying a card: it counts for the friend, the mission shows no "2/1".
+        w.Gm.AddMission(TypeMission.the_tu, 0);
+        Assert.Equal("1/1", w.Hud.missionTextList[(int)TypeMission.the_tu].Text);
+        Assert.Equal(["1", "1"], w.Hud.uiFriendManager.UIFriends.Select(f => f.textNumber!.Text));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Hushland.Game.Data;
 using Hushland.Game.Scenes;
 using Hushland.Game.Screens.Round;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.UI;
 
 namespace Hushland.Game.Tests.Screens.Round;
@@ -10,13 +11,10 @@ namespace Hushland.Game.Tests.Screens.Round;
 public class UIYouDiedDialogTests
 {
     [Theory]
-    [InlineData(1, "", "Blue", false)]
-    [InlineData(2, "", "Green", false)]
-    [InlineData(4, "", "Dreamface", false)]
-    [InlineData(5, "", "Orange", false)]  // past the fixed list: the level's own monster
-    [InlineData(5, "Obuga", "Obuga", true)]
-    [InlineData(2, "Green", "Green", true)]
-    public void The_jump_scare_shows_the_killer_with_its_sound_or_on_a_time_out_the_levels_monster_silently(int level, string killer, string shown, bool sound)
+    [InlineData(5, "Obuga")]
+    [InlineData(2, "Green")]
+    [InlineData(1, "Blue")]
+    public void A_catch_shows_the_killers_jump_scare_with_its_sound(int level, string killer)
     {
         using var w = new ScreensWorld(level: level);
         w.Enter();
@@ -24,30 +22,50 @@ public class UIYouDiedDialogTests
         var died = UIYouDiedDialog.Open(w.Gm)!;
         w.Runner.StepFrame();
         Assert.True(died.uiJumScare!.ActiveSelf);
+        Assert.False(died.uiTimeUp!.ActiveSelf);
         Assert.False(died.uiDialog!.ActiveSelf);
-        Assert.Equal([shown], Faces(died).Where(f => f.ActiveSelf).Select(f => f.Name));
-        Assert.Equal(sound, w.Sounds.Contains(shown));
+        Assert.Equal([killer], Faces(died).Where(f => f.ActiveSelf).Select(f => f.Name));
+        Assert.Contains(killer, w.Sounds);
         Assert.Equal(string.Empty, StaticData.ENEMY_STRING);
         Assert.Contains(123, w.Ads.Interstitials);
+        w.Runner.StepSeconds(3.1);
+        Assert.Equal("Monsters/" + killer + "/idle", died.causePicture!.Sprite!.Path);
+        Assert.Contains(died.Words(DeathLayout.CaughtText), died.causeText!.Text);
     }
 
-    [Fact]
-    public void After_a_kill_a_revive_and_a_time_out_the_jump_scare_is_the_earlier_killers()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, false)]
+    [InlineData(5, true)] // caught earlier, revived, then the clock ran out: the clock ended it
+    public void A_time_out_shows_its_own_ending_and_no_monsters_face_on_any_level(int level, bool caughtBefore)
     {
-        using var w = new ScreensWorld(level: 5);
+        using var w = new ScreensWorld(level: level);
         w.Enter();
-        StaticData.ENEMY_STRING = "Blue";
-        w.Gm.ProcessDeath();
-        w.Runner.StepSeconds(3.1);
-        w.Shown<UIReviveDialog>(UIReviveDialog.LayerName)!.OnClickVideo();
-        w.Ads.Watch();
+        if (caughtBefore)
+        {
+            StaticData.ENEMY_STRING = "Blue";
+            w.Gm.ProcessDeath();
+            w.Runner.StepSeconds(3.1);
+            w.Shown<UIReviveDialog>(UIReviveDialog.LayerName)!.OnClickVideo();
+            w.Ads.Watch();
+        }
         w.Runner.StepSeconds(w.Gm.currentTime + 3.2); // the clock runs out: the time-out offer
         var timeout = w.Shown<UIPopupMoreBoosterItem>(UIPopupMoreBoosterItem.LayerName)!;
         var sounds = w.Sounds.Count;
         timeout.OnClickClose();
         var died = w.Shown<UIYouDiedDialog>(UIYouDiedDialog.LayerName)!;
-        Assert.Equal(["Blue"], Faces(died).Where(f => f.ActiveSelf).Select(f => f.Name));
-        Assert.Contains("Blue", w.Sounds.Skip(sounds));
+        w.Runner.StepFrame();
+        Assert.True(died.TimedOut);
+        Assert.True(died.uiTimeUp!.ActiveSelf);
+        Assert.False(died.uiJumScare!.ActiveSelf);
+        Assert.DoesNotContain(Faces(died), f => f.ActiveSelf);
+        Assert.DoesNotContain(w.Sounds.Skip(sounds), DeathLayout.ScareKinds.Contains);
+        Assert.Equal(string.Empty, StaticData.ENEMY_STRING);
+        w.Runner.StepSeconds(3.1);
+        Assert.False(died.uiTimeUp.ActiveSelf);
+        Assert.True(died.uiDialog!.ActiveSelf);
+        Assert.Equal("UI/clock", died.causePicture!.Sprite!.Path);
+        Assert.Contains(died.Words(DeathLayout.TimeUpText), died.causeText!.Text);
     }
 
     [Fact]
@@ -71,10 +89,11 @@ public class UIYouDiedDialogTests
         Assert.Equal([false, true], rows.Take(2).Select(r => r.TickBtn!.GameObject.ActiveSelf && r.TickBtn.Interactable));
         Assert.Equal("Avatar/the_tu", rows[1].iconImg!.Sprite!.Path);
         Assert.Equal(256f, rows[1].iconImg!.RectTransform.SizeDelta.X);
-        // Two rows sit in the middle of the room for four, one row's step apart.
+        // Two rows one row's step apart, and the card no taller than they need.
         var y = rows.Take(2).Select(r => r.GetComponent<RectTransform>()!.AnchoredPosition.Y).ToArray();
         Assert.Equal(-128f, y[1] - y[0], 3);
-        Assert.Equal(-180f - 128f * 1.5f, (y[0] + y[1]) / 2f, 3);
+        Assert.Equal(DeathLayout.PanelHeight(2), died.panel!.SizeDelta.Y, 3);
+        Assert.True(DeathLayout.PanelHeight(2) < DeathLayout.PanelHeight(4));
         Assert.Equal(1, w.Data.FindLevel(1)!.die);
         Assert.Equal(1, w.Stored().FindLevel(1)!.die);
     }

@@ -101,22 +101,25 @@ public class UIYouSuvivedTests
     }
 
     [Fact]
-    public void The_fourth_win_fills_the_bar_opens_the_new_skin_offer_and_the_progress_restarts_at_zero()
+    public void The_fourth_win_fills_the_bar_opens_the_new_skin_offer_alone_on_screen_and_the_progress_restarts_at_zero()
     {
         using var w = Win(proccess: 75);
         var win = w.Shown<UIYouSuvived>(UIYouSuvived.LayerName)!;
         Assert.Equal(0, w.Engine.Storage.GetInt(SaveKeys.Proccess));
+        Assert.True(w.Hud.IsCovered); // the win card stands alone: the HUD's counters and gear are hidden
         w.Runner.StepSeconds(2.6);
         Assert.Equal("100%", win.proccessText!.Text);
         var offer = w.Shown<UINewSkin>(UINewSkin.LayerName);
         Assert.NotNull(offer);
         Assert.NotNull(offer!.skinItem);
         Assert.False(offer.skinItem!.IsOpen);
+        Assert.False(win.tweenSurvived!.youSurvivedPanel!.ActiveSelf); // no win card framing the offer
 
         offer.btnNothank!.Press();
         Assert.Equal(0, UIYouSuvived.Proccess);
         w.Runner.StepSeconds(1.7);
         Assert.Null(w.Shown<UINewSkin>(UINewSkin.LayerName));
+        Assert.True(win.tweenSurvived.youSurvivedPanel.ActiveSelf);
         Assert.Equal("0%", win.proccessText.Text);
         Assert.Equal(0f, win.processImg!.FillAmount, 3);
         Assert.Equal(0, w.Engine.Storage.GetInt(SaveKeys.Proccess));
@@ -131,6 +134,29 @@ public class UIYouSuvivedTests
         Assert.Equal(w.Data.name, win.namePlayer!.Text);
         Assert.False(string.IsNullOrEmpty(win.namePlayer.Text));
     }
+
+    [Fact]
+    public void The_win_card_reads_as_one_card_its_reward_clear_of_the_meter_and_the_buttons()
+    {
+        using var w = Win();
+        var win = w.Shown<UIYouSuvived>(UIYouSuvived.LayerName)!;
+        w.Runner.StepSeconds(1.5); // the card's parts have popped in
+        var bounds = win.GameObject.GetComponentsInChildren<Platform.UI.RectTransform>()
+            .GroupBy(r => r.GameObject.Name).ToDictionary(g => g.Key, g => g.First().GetCanvasBounds());
+        var panel = bounds["Panel"];
+        foreach (var part in new[] { "Meter", "Video", "NoThanks" })
+        {
+            Assert.False(Overlap(bounds["XRewardPanel"], bounds[part]), $"the reward runs into {part}");
+        }
+        foreach (var part in new[] { "Meter", "XRewardPanel", "Video", "NoThanks", "Progress" })
+        {
+            var r = bounds[part];
+            Assert.True(r.XMin >= panel.XMin && r.XMax <= panel.XMax && r.YMin >= panel.YMin && r.YMax <= panel.YMax, $"{part} hangs off the card");
+        }
+    }
+
+    internal static bool Overlap(Platform.UI.UIRect a, Platform.UI.UIRect b) =>
+        a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
     /// <summary>A round won by its deliveries; six seconds later the win screen is up.</summary>
     private static ScreensWorld Win(int proccess = 0)
