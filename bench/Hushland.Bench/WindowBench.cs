@@ -28,9 +28,11 @@ public static class WindowBench
 
     public static void Run()
     {
-        // One run of each first: the save folder, the disk cache and the display are then as a player's.
+        // One run of each first: the save folder, the disk cache (the level's pictures too) and the
+        // display are then as a player's who has played before.
         WindowRun.Floor(30, Width, Height);
         WindowRun.Game(["--frames", "30", .. Size()]);
+        WindowRun.Game(["--frames", "30", "--level", "6", .. Size()]);
 
         var ratios50 = new List<double>();
         var ratios99 = new List<double>();
