@@ -59,7 +59,7 @@ public sealed class DoorScript : Behaviour
 
     private void OnDelivered()
     {
-        if (IsOpen || OpensAfter <= 0 || GameManager.Instance is not { } round || round.Delivered < OpensAfter)
+        if (IsOpen || OpensAfter <= 0 || CurrentRound.Friends is not { } round || round.Delivered < OpensAfter)
         {
             return;
         }
