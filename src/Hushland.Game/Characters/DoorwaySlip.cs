@@ -14,6 +14,9 @@ public static class DoorwaySlip
     /// <summary>How far ahead a wall must be to count as in the way.</summary>
     private const float BlockedAhead = 0.3f;
 
+    /// <summary>The body's edge rays run this share of its radius out from its centre line.</summary>
+    private const float EdgeShare = 0.9f;
+
     /// <summary>The sideways shifts a doorway is looked for at, the farthest the body's centre a little beyond the jamb.</summary>
     private static readonly float[] s_slipSteps = [0.15f, 0.3f, 0.45f, 0.6f, 0.8f, 1f];
 
@@ -33,7 +36,15 @@ public static class DoorwaySlip
         var dir = Vector2.Normalize(way);
         var side = new Vector2(-dir.Y, dir.X);
         var ahead = radius + BlockedAhead;
-        if (Passable(physics, position, dir, side, 0f, ahead, radius))
+        // Out in the open (most of the time) one look at the box the three rays straight on lie in
+        // settles it, for a fraction of their cost.
+        var edge = side * radius * EdgeShare;
+        var reach = dir * ahead;
+        var from = position + edge;
+        var to = position - edge;
+        var min = Vector2.Min(Vector2.Min(from, to), Vector2.Min(from + reach, to + reach));
+        var max = Vector2.Max(Vector2.Max(from, to), Vector2.Max(from + reach, to + reach));
+        if (!physics.MayHitInBox(min, max, LevelLayers.SightMask) || Passable(physics, position, dir, side, 0f, ahead, radius))
         {
             return way;
         }
@@ -56,7 +67,7 @@ public static class DoorwaySlip
     /// <summary>True when the body shifted sideways by <paramref name="shift"/> could go <paramref name="ahead"/> straight on.</summary>
     private static bool Passable(PhysicsWorld2D physics, Vector2 position, Vector2 dir, Vector2 side, float shift, float ahead, float radius)
     {
-        var edge = radius * 0.9f;
+        var edge = radius * EdgeShare;
         var from = position + side * shift;
         // The sideways shift itself must be open floor too, or the slip would lead into a wall.
         if (shift != 0f && physics.Raycast(position, side * MathF.Sign(shift), MathF.Abs(shift) + edge, LevelLayers.SightMask) is not null)

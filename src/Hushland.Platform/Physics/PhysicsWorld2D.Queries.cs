@@ -15,6 +15,8 @@ public sealed partial class PhysicsWorld2D
     private readonly RayCastReportFixtureDelegate _rayCallback;
     private readonly QueryReportFixtureDelegate _pointCallback;
     private readonly QueryReportFixtureDelegate _circleCallback;
+    private readonly QueryReportFixtureDelegate _boxCallback;
+    private bool _boxFound;
     private float _probeRadius;
     private int _queryStamp;
     private int _queryMask;
@@ -59,6 +61,21 @@ public sealed partial class PhysicsWorld2D
             return null;
         }
         return new RaycastHit2D(hit, _rayPoint.ToNumerics(), _rayNormal.ToNumerics(), _rayFraction * length, _rayFraction);
+    }
+
+    /// <summary>
+    /// False when no solid collider on a layer of <paramref name="layerMask"/> comes near the box from
+    /// <paramref name="min"/> to <paramref name="max"/>, so every ray cast inside it misses: one cheap
+    /// look before several rays in the same small area. True means a ray there may hit.
+    /// </summary>
+    public bool MayHitInBox(Vector2 min, Vector2 max, int layerMask = AllLayers)
+    {
+        Flush();
+        _queryMask = layerMask;
+        _boxFound = false;
+        var box = new AABB(Vector2.Min(min, max).ToAether(), Vector2.Max(min, max).ToAether());
+        _world.QueryAABB(_boxCallback, ref box);
+        return _boxFound;
     }
 
     /// <summary>
@@ -170,6 +187,12 @@ public sealed partial class PhysicsWorld2D
             return false; // found one: stop
         }
         return true;
+    }
+
+    private bool OnBoxFixture(Fixture fixture)
+    {
+        _boxFound = Accept(fixture, _queryMask, includeTriggers: false) is not null;
+        return !_boxFound; // one is enough
     }
 
     private bool OnCircleFixture(Fixture fixture)

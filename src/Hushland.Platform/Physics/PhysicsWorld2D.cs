@@ -65,6 +65,7 @@ public sealed partial class PhysicsWorld2D : IEngineSystem
         _rayCallback = OnRayFixture;
         _pointCallback = OnPointFixture;
         _circleCallback = OnCircleFixture;
+        _boxCallback = OnBoxFixture;
         _nearbyCallback = OnNearbyFixture;
     }
 

@@ -69,6 +69,33 @@ public class QueryTests
         Assert.Equal("Post", scene.World.Raycast(new Vector2(1.1f, 0), Vector2.UnitX, 10f, ObstacleMask)?.Collider.Name);
     }
 
+    // A wall at x = 4..5 on layer 13; a box that takes in part of it must answer yes, and no box may say
+    // no where a ray inside it would hit. Triggers, other layers and switched-off walls never count.
+    [Theory]
+    [InlineData(0f, 3.5f, ObstacleMask, false)] // the look may answer yes a little short of a wall, never no inside it
+    [InlineData(0f, 4.1f, ObstacleMask, true)]
+    [InlineData(4.2f, 4.8f, ObstacleMask, true)] // wholly inside the wall
+    [InlineData(0f, 8f, HintMask, false)]
+    public void A_box_look_says_whether_a_ray_inside_it_may_hit(float fromX, float toX, int mask, bool expected)
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Wall", new Vector2(4.5f, 0), new Vector2(1, 4), layer: 13);
+        scene.Box("Trigger", new Vector2(2f, 0), new Vector2(1, 1), layer: 11, trigger: true);
+
+        Assert.Equal(expected, scene.World.MayHitInBox(new Vector2(fromX, -0.5f), new Vector2(toX, 0.5f), mask));
+        Assert.Equal(expected, scene.World.Raycast(new Vector2(fromX, 0), Vector2.UnitX, toX - fromX, mask) is not null);
+    }
+
+    [Fact]
+    public void A_box_look_passes_over_switched_off_walls()
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("Wall", new Vector2(4.5f, 0), new Vector2(1, 4), layer: 13);
+        Assert.True(scene.World.MayHitInBox(new Vector2(3, -1), new Vector2(6, 1), ObstacleMask));
+        wall.Enabled = false;
+        Assert.False(scene.World.MayHitInBox(new Vector2(3, -1), new Vector2(6, 1), ObstacleMask));
+    }
+
     [Fact]
     public void Overlap_circle_finds_every_collider_on_the_mask_that_the_circle_touches()
     {

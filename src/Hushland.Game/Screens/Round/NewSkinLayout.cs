@@ -50,7 +50,7 @@ internal static class NewSkinLayout
         offer.valueText = UIBuilder.Label(panel, "Value", UINewSkin.NoSkinValue, 80f, ValueColor).Place(0f, -150f, 600f, 100f);
         offer.valueText.Bold = true;
         offer.valueText.GameObject.SetActive(false);
-        TextUI.Label(panel, "Offer", Offer, 36f, RoundArt.InkSoft).Place(0f, -215f, 800f, 56f);
+        TextUI.Label(panel, "Offer", Offer, 36f, RoundArt.InkSoft).Place(0f, -180f, 800f, 56f);
 
         offer.btnClaim = RoundArt.PillButton(panel, "Claim", "UI/button_green", "UI/video", ClaimText, 50f).Place(UIAnchor.Bottom, new Vector2(-190f, 50f), new Vector2(440f, 136f));
         offer.btnClaim.OnClick.AddListener(offer.OnClickClaim);

@@ -24,7 +24,7 @@ internal static partial class WinLayout
     private static void BuildMeter(UIYouSuvived win, RectTransform panel)
     {
         var size = new Vector2(DialWidth, DialHeight) * MeterScale;
-        var meter = RoundArt.Picture(panel, "Meter", "UI/needle_meter").Place(0f, 30f, size.X, size.Y);
+        var meter = RoundArt.Picture(panel, "Meter", "UI/needle_meter").Place(0f, 40f, size.X, size.Y);
         var hub = new Vector2(0f, (DialHeight / 2f - DialCentreFromTop) * MeterScale);
         foreach (var (text, degrees) in Zones)
         {

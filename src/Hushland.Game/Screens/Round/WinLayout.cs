@@ -36,9 +36,10 @@ internal static partial class WinLayout
         BuildProgress(win, panel.RectTransform);
         BuildMeter(win, panel.RectTransform);
 
-        var rewardPanel = UIBuilder.Image(panel, "XRewardPanel", RoundArt.Chip).Place(0f, -200f, 400f, 96f);
+        // The reward sits in the gap between the meter and the buttons with room on both sides.
+        var rewardPanel = UIBuilder.Image(panel, "XRewardPanel", RoundArt.Chip).Place(0f, -178f, 400f, 88f);
         rewardPanel.RaycastTarget = false;
-        var coinStart = RoundArt.Picture(rewardPanel, "Coin", "Item/Coin").Place(UIAnchor.Left, new Vector2(14f, 0f), new Vector2(80f, 80f));
+        var coinStart = RoundArt.Picture(rewardPanel, "Coin", "Item/Coin").Place(UIAnchor.Left, new Vector2(14f, 0f), new Vector2(72f, 72f));
         win.xRewardText = UIBuilder.Label(rewardPanel, "Value", win.reward.ToString(CultureInfo.InvariantCulture), 54f, RoundArt.Gold).Stretch(100f, 0f, 20f, 0f);
         win.xRewardText.Bold = true;
         tween.xRewardPanel = rewardPanel.GameObject;
