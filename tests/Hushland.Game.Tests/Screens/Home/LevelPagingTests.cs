@@ -52,8 +52,12 @@ public class LevelPagingTests
         Assert.Null(pages.btNextAll); // two pages: no first and last arrows
         Assert.False(pages.btBack!.Interactable);
 
+        var world = w.Engine.FindObjectOfType<LevelPager>()!.WorldTitle!;
+        Assert.Equal("第1世界 · 第1–6关", world.Text);
+
         w.Click(pages.btNext!);
         Assert.Equal([7, 8, 9, 10, 11, 12], Shown(w));
+        Assert.Equal("第2世界 · 第7–12关", world.Text); // each page is a world of its own
         Assert.Equal((false, true), (pages.btNext!.Interactable, pages.btBack.Interactable));
         Assert.Equal(HomeArt.Gold, pages.txtPages[1]!.Color);
 
