@@ -49,7 +49,7 @@ doors that open on deliveries counted as walls, and their count against the miss
 the player's spawn cell (3 units left of the start); orange monsters' pivots in sight of each other;
 box spots that no boss waypoint sees (a patrol aims at the boss waypoint nearest its box spot); doors
 narrower than two cells; boss waypoints near the start room's doors (monsters that patrol start on a
-random boss waypoint).
+random boss waypoint), and how near the start room's doors the nearest patrol leg passes.
 """
 import json
 import math
@@ -331,6 +331,12 @@ def _segments_cross(p, q, a, b):
     return (o1 == 0 and on(p, q, a)) or (o2 == 0 and on(p, q, b)) or (o3 == 0 and on(a, b, p)) or (o4 == 0 and on(a, b, q))
 
 
+def _point_to_segment(p, a, b):
+    dx, dy = b[0] - a[0], b[1] - a[1]
+    t = max(0.0, min(1.0, ((p[0] - a[0]) * dx + (p[1] - a[1]) * dy) / ((dx * dx + dy * dy) or 1.0)))
+    return math.dist(p, (a[0] + t * dx, a[1] + t * dy))
+
+
 def _hits(r, p, q):
     x, y, w, h = r
     inside = lambda s: x <= s[0] <= x + w and y <= s[1] <= y + h
@@ -427,6 +433,14 @@ def report(text, name, init_data=None):
         doors = [centre(x, y) for x, y, c in cells if c == "D"
                  and any((x + dx, y + dy) in room for dx, dy in ((1, 0), (-1, 0), (0, 1), (0, -1)))]
         if doors and any(v.get("kind") not in ("Orange", "Obuga") for v in monsters.values()):
+            # A patrol walks straight between boss waypoints that see each other; a leg that passes a
+            # start room's door takes the monster past the friends' way out as surely as a waypoint there.
+            legs = [(min(_point_to_segment(d, boss[i], boss[j]) for d in doors), boss[i], boss[j])
+                    for i in range(len(boss)) for j in range(i + 1, len(boss)) if sees(boss[i], boss[j])]
+            if legs:
+                near, a, b = min(legs)
+                out.append(f"  nearest patrol leg to a start room door: {near:.1f} units "
+                           f"({a[0] - .5:.0f},{a[1] - .5:.0f} to {b[0] - .5:.0f},{b[1] - .5:.0f}; {SPAWN_CLEARANCE:.0f} or more keeps the way out clear)")
             for b in boss:
                 near = min(math.dist(b, d) for d in doors)
                 if near < SPAWN_CLEARANCE:
