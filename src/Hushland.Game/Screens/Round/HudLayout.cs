@@ -175,9 +175,10 @@ internal static class HudLayout
         hud.timeUp = RoundArt.Banner(content, "TimeUp", TimeUpText, 120f, RoundArt.Gold, new Color(0.35f, 0f, 0.02f, 0.7f))
             .Place(0f, 60f, 820f, 220f);
         hud.timeUp.GameObject.SetActive(false);
-        // The first round's guide, below the character and clear of the stick and the hide button.
+        // The first round's guide, below the character and clear of the stick, the hide button, the tip
+        // strip under it and an arrow pointing straight down from the character.
         hud.guideText = RoundArt.Banner(content, "Guide", LocalText.Plain(string.Empty), 44f, Color.White, new Color(0.08f, 0.11f, 0.21f, 0.85f))
-            .Place(UIAnchor.Bottom, new Vector2(0f, 150f), new Vector2(900f, 96f));
+            .Place(UIAnchor.Bottom, new Vector2(0f, 130f), new Vector2(900f, 88f));
         hud.guideText.Bold = true;
         hud.guideText.GameObject.SetActive(false);
     }

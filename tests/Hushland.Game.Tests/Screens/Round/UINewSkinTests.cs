@@ -128,6 +128,21 @@ public class UINewSkinTests
         Assert.Null(w.Shown<UIPopupNewSkin>(UIPopupNewSkin.LayerName));
     }
 
+    [Fact]
+    public void The_offer_line_stands_clear_of_the_claim_button_and_the_skin_badge()
+    {
+        using var w = new ScreensWorld();
+        w.Enter();
+        var offer = Offer(w, null);
+        w.Runner.StepSeconds(1.0);
+        var bounds = offer.GameObject.GetComponentsInChildren<Platform.UI.RectTransform>()
+            .GroupBy(r => r.GameObject.Name).ToDictionary(g => g.Key, g => g.First().GetCanvasBounds());
+        foreach (var part in new[] { "Claim", "NoThanks", "Glow" })
+        {
+            Assert.False(UIYouSuvivedTests.Overlap(bounds["Offer"], bounds[part]), $"the offer line runs into {part}");
+        }
+    }
+
     private static UINewSkin Offer(ScreensWorld w, SkinItem? skin)
     {
         var offer = (UINewSkin)w.Stack.ShowLayer(UINewSkin.LayerName)!;

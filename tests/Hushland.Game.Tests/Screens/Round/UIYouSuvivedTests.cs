@@ -135,6 +135,29 @@ public class UIYouSuvivedTests
         Assert.False(string.IsNullOrEmpty(win.namePlayer.Text));
     }
 
+    [Fact]
+    public void The_win_card_reads_as_one_card_its_reward_clear_of_the_meter_and_the_buttons()
+    {
+        using var w = Win();
+        var win = w.Shown<UIYouSuvived>(UIYouSuvived.LayerName)!;
+        w.Runner.StepSeconds(1.5); // the card's parts have popped in
+        var bounds = win.GameObject.GetComponentsInChildren<Platform.UI.RectTransform>()
+            .GroupBy(r => r.GameObject.Name).ToDictionary(g => g.Key, g => g.First().GetCanvasBounds());
+        var panel = bounds["Panel"];
+        foreach (var part in new[] { "Meter", "Video", "NoThanks" })
+        {
+            Assert.False(Overlap(bounds["XRewardPanel"], bounds[part]), $"the reward runs into {part}");
+        }
+        foreach (var part in new[] { "Meter", "XRewardPanel", "Video", "NoThanks", "Progress" })
+        {
+            var r = bounds[part];
+            Assert.True(r.XMin >= panel.XMin && r.XMax <= panel.XMax && r.YMin >= panel.YMin && r.YMax <= panel.YMax, $"{part} hangs off the card");
+        }
+    }
+
+    internal static bool Overlap(Platform.UI.UIRect a, Platform.UI.UIRect b) =>
+        a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
     /// <summary>A round won by its deliveries; six seconds later the win screen is up.</summary>
     private static ScreensWorld Win(int proccess = 0)
     {
