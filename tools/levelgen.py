@@ -12,6 +12,8 @@ row 0 at the top):
   S  start           W  win area centre (a 3x3 pad)
   B  box spot        a  ally waypoint    b  boss waypoint   c  both waypoints
   D  door (solid until the round starts; a run of D is one door)
+  L  a door that opens on deliveries: shut until as many items as the header's 'locked doors: N'
+     have been delivered (a run of L is one door)
   1-9 a monster, defined in the header as 'monster 1: kind=Blue isChase=true Speed=5'
   p  a pivot for monsters (referred to in the header as pivot1=p0 pivot2=p1, numbered in reading order)
   lower-case letters other than a, b, c, p: decor, defined as 'decor r: sprite=Props/rug w=2 h=1'
@@ -43,10 +45,11 @@ level check does: walls and sight blockers block sight, doors count as open); wh
 waypoints form one connected graph; boss waypoints and monsters inside the start room (the cells the
 start reaches without crossing a door); box spots against the ones the level's missions fill
 (sum of missionNumber + 2 per mission, read from content/data/InitData.json); decor over walls;
+doors that open on deliveries counted as walls, and their count against the missions;
 the player's spawn cell (3 units left of the start); orange monsters' pivots in sight of each other;
 box spots that no boss waypoint sees (a patrol aims at the boss waypoint nearest its box spot); doors
 narrower than two cells; boss waypoints near the start room's doors (monsters that patrol start on a
-random boss waypoint).
+random boss waypoint), and how near the start room's doors the nearest patrol leg passes.
 """
 import json
 import math
@@ -264,6 +267,7 @@ def build(text, name):
                 for xx in range(x0, x0 + rw, n):
                     blocker_pictures.append(picture(s["sprite"], xx, yy, min(n, x0 + rw - xx), 1, s.get("order", 0)))
     doors = [rect(r) for r in rectangles(rows, "D")]
+    doors += [rect(r, properties=[prop("opensAfter", "int", int(header["locked doors"]))]) for r in rectangles(rows, "L")]
     cells = [(x, y, rows[y][x]) for y in range(h) for x in range(w)]
     ally = [point(x, y, f"a{i}", [prop("order", "int", i)]) for i, (x, y, c) in enumerate([c for c in cells if c[2] in "ac"])]
     boss = [point(x, y, f"b{i}", [prop("order", "int", i)]) for i, (x, y, c) in enumerate([c for c in cells if c[2] in "bc"])]
@@ -327,6 +331,12 @@ def _segments_cross(p, q, a, b):
     return (o1 == 0 and on(p, q, a)) or (o2 == 0 and on(p, q, b)) or (o3 == 0 and on(a, b, p)) or (o4 == 0 and on(a, b, q))
 
 
+def _point_to_segment(p, a, b):
+    dx, dy = b[0] - a[0], b[1] - a[1]
+    t = max(0.0, min(1.0, ((p[0] - a[0]) * dx + (p[1] - a[1]) * dy) / ((dx * dx + dy * dy) or 1.0)))
+    return math.dist(p, (a[0] + t * dx, a[1] + t * dy))
+
+
 def _hits(r, p, q):
     x, y, w, h = r
     inside = lambda s: x <= s[0] <= x + w and y <= s[1] <= y + h
@@ -339,7 +349,8 @@ def _hits(r, p, q):
 def report(text, name, init_data=None):
     header, monsters, decor, zones, skins, rows, skin_rows = parse(text)
     h, w = len(rows), len(rows[0])
-    solid = rectangles(rows, "#=")
+    # Doors that open on deliveries count as walls: the level must play with them still shut.
+    solid = rectangles(rows, "#=L")
     def sees(p, q):
         lo_x, hi_x, lo_y, hi_y = min(p[0], q[0]) - 1, max(p[0], q[0]) + 1, min(p[1], q[1]) - 1, max(p[1], q[1]) + 1
         return not any(_hits(r, p, q) for r in solid if r[0] <= hi_x and r[0] + r[2] >= lo_x and r[1] <= hi_y and r[1] + r[3] >= lo_y)
@@ -389,7 +400,7 @@ def report(text, name, init_data=None):
             if i not in got:
                 problems.append(f"boss waypoint at {b[0] - .5:.0f},{b[1] - .5:.0f} is cut off from the first one")
     # Doors: a character's body is 0.7 units across; a one-cell door caught it on the frame.
-    for x, y, rw, rh in rectangles(rows, "D"):
+    for x, y, rw, rh in rectangles(rows, "D") + rectangles(rows, "L"):
         if max(rw, rh) < 2:
             problems.append(f"door at {x},{y} is {max(rw, rh)} unit wide; doors are at least 2")
     # Start room: flood from the start through cells that are not walls, blockers or doors.
@@ -398,7 +409,7 @@ def report(text, name, init_data=None):
         todo = [(int(start[0]), int(start[1]))]
         while todo:
             x, y = todo.pop()
-            if (x, y) in room or not (0 <= x < w and 0 <= y < h) or rows[y][x] in "#=D ":
+            if (x, y) in room or not (0 <= x < w and 0 <= y < h) or rows[y][x] in "#=DL ":
                 continue
             room.add((x, y))
             todo += [(x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)]
@@ -422,6 +433,14 @@ def report(text, name, init_data=None):
         doors = [centre(x, y) for x, y, c in cells if c == "D"
                  and any((x + dx, y + dy) in room for dx, dy in ((1, 0), (-1, 0), (0, 1), (0, -1)))]
         if doors and any(v.get("kind") not in ("Orange", "Obuga") for v in monsters.values()):
+            # A patrol walks straight between boss waypoints that see each other; a leg that passes a
+            # start room's door takes the monster past the friends' way out as surely as a waypoint there.
+            legs = [(min(_point_to_segment(d, boss[i], boss[j]) for d in doors), boss[i], boss[j])
+                    for i in range(len(boss)) for j in range(i + 1, len(boss)) if sees(boss[i], boss[j])]
+            if legs:
+                near, a, b = min(legs)
+                out.append(f"  nearest patrol leg to a start room door: {near:.1f} units "
+                           f"({a[0] - .5:.0f},{a[1] - .5:.0f} to {b[0] - .5:.0f},{b[1] - .5:.0f}; {SPAWN_CLEARANCE:.0f} or more keeps the way out clear)")
             for b in boss:
                 near = min(math.dist(b, d) for d in doors)
                 if near < SPAWN_CLEARANCE:
@@ -438,6 +457,10 @@ def report(text, name, init_data=None):
                                f"timeout {lv['timeout']}, light {lv['radiusLight']}, friends {lv['friendNumber']}")
                     if len(boxes) < need:
                         problems.append(f"{len(boxes)} box spots for {need} boxes: spots will be shared")
+                    asked = sum(i["missionNumber"] for i in lv["Items"])
+                    if any(c == "L" for *_, c in cells) and not 0 < int(header.get("locked doors", 0)) < asked:
+                        problems.append(f"locked doors open after {header.get('locked doors', 0)} deliveries; "
+                                        f"that must be at least 1 and below the {asked} the level asks for")
     # Decor over walls, and pivots.
     corner_default = header.get("decor anchor") == "corner"
     for x, y, c in cells:
@@ -448,7 +471,7 @@ def report(text, name, init_data=None):
             left, top = (x, y) if corner else (x + 0.5 - dw / 2, y + 0.5 - dh / 2)
             covered = {(int(math.floor(left + i + 1e-6)), int(math.floor(top + j + 1e-6)))
                        for i in range(int(math.ceil(dw - 1e-6))) for j in range(int(math.ceil(dh - 1e-6)))}
-            bad = [(cx, cy) for cx, cy in covered if not (0 <= cx < w and 0 <= cy < h) or rows[cy][cx] in "#= D"]
+            bad = [(cx, cy) for cx, cy in covered if not (0 <= cx < w and 0 <= cy < h) or rows[cy][cx] in "#= DL"]
             if bad:
                 problems.append(f"decor '{c}' at {x},{y} lies over a wall, door or blocker at " + " ".join(f"{a},{b}" for a, b in sorted(bad)))
     piv = [centre(x, y) for x, y, c in cells if c == "p"]

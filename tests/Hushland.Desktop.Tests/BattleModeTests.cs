@@ -45,7 +45,7 @@ public sealed class BattleModeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--mode", "battle", "--level", "2" }, "--level 2: map 2 has no battle; the battle maps: 1, 3, 4")]
+    [InlineData(new[] { "--mode", "battle", "--level", "2" }, "--level 2: map 2 has no battle; the battle maps: 1, 3, 4, 10, 12")]
     [InlineData(new[] { "--mode", "fight" }, "--mode wants survival or battle, not 'fight'")]
     public void A_battle_that_does_not_exist_or_a_mode_that_does_not_is_refused_at_once(string[] args, string expected)
     {

@@ -70,22 +70,22 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "win")]   // the win screen pays, the skin bar moves, the survival is counted
-    [InlineData(5, "death")] // the revive offer is declined, the death screen records the loss
-    public void A_headless_autoplay_round_plays_on_to_home_and_leaves_the_save_a_window_would(int seed, string expected)
+    [InlineData(1, 1, "win")]    // the win screen pays, the skin bar moves, the survival is counted
+    [InlineData(2, 11, "death")] // the revive offer is declined, the death screen records the loss
+    public void A_headless_autoplay_round_plays_on_to_home_and_leaves_the_save_a_window_would(int level, int seed, string expected)
     {
-        var (code, output) = GameProcess.Run(["--headless", "--autoplay", "--level", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
+        var (code, output) = GameProcess.Run(["--headless", "--autoplay", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));
         Assert.True(code == 0, output);
         var line = output.Split('\n').Single(l => l.StartsWith("round: ", StringComparison.Ordinal));
         var m = System.Text.RegularExpressions.Regex.Match(line,
-            $@"^round: level=1 seed={seed} result=(win|death|timeout) seconds=\d+\.\d delivered=\d+/\d+( by=\w+)? coins=\+(\d+) rubies=\+(\d+)$");
+            $@"^round: level={level} seed={seed} result=(win|death|timeout) seconds=\d+\.\d delivered=\d+/\d+( by=\w+)? coins=\+(\d+) rubies=\+(\d+)$");
         Assert.True(m.Success, line);
         Assert.Equal(expected, m.Groups[1].Value);
 
         using var store = new Hushland.Platform.Storage.KeyValueStore(Path.Combine(_dir, Hushland.Platform.Storage.KeyValueStore.FileName));
         var saved = Hushland.Platform.Storage.JsonRecord.Deserialize<Hushland.Game.Data.SGameData>(store.GetString(Hushland.Game.Data.SaveKeys.GAMEDATA))!;
-        var first = saved.SurviveLevels[0];
-        Assert.Equal(expected == "win" ? (1, 0) : (0, 1), (first.survive, first.die));
+        var played = saved.FindLevel(level)!;
+        Assert.Equal(expected == "win" ? (1, 0) : (0, 1), (played.survive, played.die));
         Assert.Equal(int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture), saved.coin); // a new save starts with none
         Assert.Equal(int.Parse(m.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture), saved.ruby);
         if (expected == "win")
@@ -101,6 +101,12 @@ public sealed class WindowSmokeTests : IDisposable
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
     public void Left_alone_a_round_is_never_won_the_friends_help_but_the_player_must_deliver(int level)
     {
         var (code, output) = GameProcess.Run(["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3", "--data-dir", _dir], windowed: false, TimeSpan.FromMinutes(2));

@@ -42,12 +42,15 @@ public sealed partial class BattleManager
         {
             hud?.UpdateMission(typeMission, StatusMissions[i].missionNumber, levelData.Items[i].missionNumber);
         }
+        Events.Post(this, GameEvents.MissionDelivered);
         if (RoundMissions.Complete(StatusMissions, levelData.Items))
         {
             End(BattleOutcome.Delivered);
         }
         GenerateDesAlly();
     }
+
+    public int Delivered => RoundMissions.Delivered(StatusMissions, levelData.Items);
 
     /// <summary>Items delivered towards the missions, and how many they ask for.</summary>
     public (int Delivered, int Required) MissionProgress =>

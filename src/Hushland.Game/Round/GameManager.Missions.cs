@@ -43,12 +43,16 @@ public sealed partial class GameManager
         {
             uiPlay?.UpdateMission(typeMission, StatusMissions[i].missionNumber, levelData.Items[i].missionNumber);
         }
+        Events.Post(this, GameEvents.MissionDelivered);
         if (CheckWin())
         {
             WinGame();
         }
         GenerateDesAlly();
     }
+
+    /// <summary>Items delivered towards the missions so far (deliveries past a mission's count not counting).</summary>
+    public int Delivered => RoundMissions.Delivered(StatusMissions, levelData.Items);
 
     /// <summary>True while the level has a mission of this kind that has not reached its count.</summary>
     public bool StillNeeded(TypeMission kind)

@@ -17,6 +17,9 @@ public interface IFriendRound
     /// <summary>Where the win area stands, the end of every way home.</summary>
     Vector2 WinPosition { get; }
 
+    /// <summary>Items delivered towards the missions so far (deliveries past a mission's count not counting).</summary>
+    int Delivered { get; }
+
     /// <summary>A fresh copy of the friends' waypoints.</summary>
     List<Vector2> GetAllyWaypoints();
 

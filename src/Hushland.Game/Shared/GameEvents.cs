@@ -13,6 +13,9 @@ public static class GameEvents
     /// <summary>The round is entered: doors open.</summary>
     public const string OpenDoor = "OpenDoor";
 
+    /// <summary>An item was counted towards a mission (by the player or a friend): doors that open on deliveries look at the count.</summary>
+    public const string MissionDelivered = "MissionDelivered";
+
     /// <summary>A second after the doors: friends set off.</summary>
     public const string FriendStartGame = "FriendStartGame";
 

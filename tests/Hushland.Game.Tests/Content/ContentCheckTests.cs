@@ -61,7 +61,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("no layers", "has no start point and no win area (does the map have its layers?)")]
     [InlineData("no win area", "has no win area")]
     [InlineData("not a map", "Level_1.tmj")]
-    [InlineData("missing", "level 9 does not exist")]
+    [InlineData("missing", "level 99 does not exist")]
     public void A_level_that_cannot_be_played_is_named_with_its_file(string what, string expected)
     {
         switch (what)
@@ -78,7 +78,7 @@ public sealed class ContentCheckTests : IDisposable
         }
         using var engine = NewEngine();
 
-        var problem = LevelScenes.Problem(engine, what == "missing" ? 9 : 1);
+        var problem = LevelScenes.Problem(engine, what == "missing" ? 99 : 1);
 
         Assert.True(problem is not null && problem.Contains(expected, StringComparison.Ordinal), $"{what}: {problem}");
         Assert.Null(LevelScenes.Problem(engine, 2));

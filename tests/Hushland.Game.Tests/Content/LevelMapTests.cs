@@ -61,6 +61,7 @@ public class LevelMapTests
         { "tile layer", m => m.Layers.Add(new JsonObject { ["type"] = "tilelayer", ["name"] = "Floor" }), "object layers only" },
         { "sizeless wall", m => m.LayerNamed("Walls")["objects"] = new JsonArray(MapFixture.Rect(5, 0, 0, 0, 32)), "Walls object #5 'r5'" },
         { "not a number", m => m.LayerNamed("Walls")["objects"]![0]!["x"] = "left", "field 'x'" },
+        { "negative deliveries", m => m.Layers.Add(MapFixture.Layer("Doors", MapFixture.WithProps(MapFixture.Rect(80, 9 * 32, 0, 32, 64), MapFixture.Prop("opensAfter", "int", -1)))), "'opensAfter' must be a whole number" },
     };
 
     [Theory]
@@ -98,6 +99,20 @@ public class LevelMapTests
         Assert.Contains(problems, p => p.Contains("BossPoints object #21") && p.Contains("connected graph"));
         Assert.DoesNotContain(problems, p => p.Contains("#30"));
         Assert.All(problems, p => Assert.StartsWith("Level_T.tmj", p));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void The_checker_counts_a_door_that_opens_on_deliveries_as_a_wall(int opensAfter, bool cutOff)
+    {
+        var map = new MapFixture();
+        // A door in the wall's gap: the right-hand side has no other way in.
+        map.Layers.Add(MapFixture.Layer("Doors", MapFixture.WithProps(MapFixture.Rect(80, 9 * 32, 0, 32, 64), MapFixture.Prop("opensAfter", "int", opensAfter))));
+        var problems = LevelChecker.Check(Parse(map)).Select(p => p.ToString()).ToList();
+
+        Assert.Equal(cutOff, problems.Any(p => p.Contains("BoxPoints object #31 'p31'") && p.Contains("cannot be reached")));
+        Assert.Equal(cutOff, problems.Any(p => p.Contains("WinArea object #50") && p.Contains("cannot be reached")));
     }
 
     [Fact]

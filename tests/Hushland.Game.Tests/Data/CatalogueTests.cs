@@ -50,7 +50,7 @@ public class CatalogueTests
         Assert.Equal(3, first.GetWorldDataByWorld(1).ListOfLevels.Count);
         var other = InitData.Instance(b.Engine);
         Assert.NotSame(first, other);
-        Assert.Equal(6, other!.GetWorldDataByWorld(1).ListOfLevels.Count);
+        Assert.Equal(12, other!.GetWorldDataByWorld(1).ListOfLevels.Count);
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public sealed class AutoplayBot : Behaviour
     private float _lookAgainIn;
     private float _thinkIn;
     private bool _holding;
+    private Vector2? _box;
     private Vector2 _target;
 
     protected override void Start() => _player = GetComponent<Player>();
@@ -117,7 +118,26 @@ public sealed class AutoplayBot : Behaviour
     private bool InView(Vector2 a, Vector2 b) =>
         Engine.Physics.Raycast(a, Vector2.Normalize(b - a + new Vector2(1e-4f, 0)), Vector2.Distance(a, b), LevelLayers.ObstacleMask) is null;
 
-    private static Vector2 NearestBox(GameManager gm, Vector2 me) => gm.NearestNeededBox(me) ?? me;
+    /// <summary>How much nearer another box must be before it turns from the one it set off for.</summary>
+    private const float BoxLoyalty = 2f;
+
+    /// <summary>
+    /// The box to fetch: the nearest still needed, but it keeps to the one it chose while that one is
+    /// in play and not much farther, or two boxes as far off as each other would turn it back and
+    /// forth on the spot with every step.
+    /// </summary>
+    private Vector2 NearestBox(GameManager gm, Vector2 me)
+    {
+        var nearest = gm.NearestNeededBox(me);
+        if (_box is { } chosen && nearest is { } other && gm.NearestNeededBox(chosen) is { } still
+            && Vector2.DistanceSquared(still, chosen) < 1e-4f
+            && Vector2.Distance(me, chosen) < Vector2.Distance(me, other) + BoxLoyalty)
+        {
+            return chosen;
+        }
+        _box = nearest;
+        return nearest ?? me;
+    }
 
     private bool Danger(Vector2 me, out Vector2 threat, out BossBase? monster)
     {

@@ -5,7 +5,8 @@ namespace Hushland.Game.Content.Levels;
 /// <summary>
 /// Checks that a level can be played as the characters move: friends walk straight lines between
 /// ally waypoints that see each other, monsters between boss waypoints, and sight is blocked by walls
-/// and sight blockers (doors count as open, since they open when the round begins).
+/// and sight blockers (doors count as open, since they open when the round begins, except those that
+/// open on deliveries: the level must play to the end with them shut, so they count as walls).
 /// </summary>
 public static class LevelChecker
 {
@@ -20,7 +21,7 @@ public static class LevelChecker
         var problems = new List<LevelProblem>();
         void Problem(string where, string message) => problems.Add(new LevelProblem(level.File, where, message));
 
-        var blockers = level.Walls.Concat(level.SightBlockers).ToList();
+        var blockers = level.Walls.Concat(level.SightBlockers).Concat(level.Doors.Where(d => d.OpensAfter > 0)).ToList();
         bool Sees(Vector2 a, Vector2 b) => !blockers.Any(s => LevelGeometry.SegmentHits(s, a, b));
 
         if (level.Start is null)

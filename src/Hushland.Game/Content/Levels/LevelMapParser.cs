@@ -22,7 +22,7 @@ public static class LevelMapParser
         ["Decor"] = ["sprite", "sortingOrder"],
         ["Walls"] = ["sprite", "tile"],
         ["SightBlockers"] = ["sprite", "tile"],
-        ["Doors"] = ["sprite", "openSprite"],
+        ["Doors"] = ["sprite", "openSprite", LevelShape.OpensAfterProperty],
         ["BossPoints"] = ["order"],
         ["AllyPoints"] = ["order"],
         ["BoxPoints"] = ["order"],
@@ -90,7 +90,12 @@ public static class LevelMapParser
                 layout.SightBlockers.Add(r.Shape(o, label, requireSprite: false));
                 break;
             case "Doors":
-                layout.Doors.Add(r.Shape(o, label, requireSprite: false));
+                var door = r.Shape(o, label, requireSprite: false);
+                if (door.Properties.TryGetValue(LevelShape.OpensAfterProperty, out var after) && !LevelShape.TryDeliveries(after, out _))
+                {
+                    throw new MapFormatException(r.File, label, $"'{LevelShape.OpensAfterProperty}' must be a whole number of deliveries, 0 or more (got '{after}')");
+                }
+                layout.Doors.Add(door);
                 break;
             case "Hints":
                 layout.Hints.Add(o.IsPoint ? r.PointShape(o, label) : r.Shape(o, label, requireSprite: false));

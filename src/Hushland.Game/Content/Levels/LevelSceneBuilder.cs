@@ -17,6 +17,9 @@ public static class LevelSceneBuilder
     public const string DefaultWallSprite = "Tiles/wall_brick";
     public const string DefaultDoorSprite = "Props/door_closed";
 
+    /// <summary>The picture of a door that opens on deliveries, so a player sees it is not like the others.</summary>
+    public const string DefaultLockedDoorSprite = "Props/door_locked";
+
     public static BuiltLevel Build(Scene scene, LevelLayout layout, int level, LevelBuildHooks? hooks = null)
     {
         hooks ??= new LevelBuildHooks();
@@ -117,7 +120,7 @@ public static class LevelSceneBuilder
             var upright = d.Size.Y > d.Size.X;
             visual.Transform.LocalRotation = upright ? 90f : 0f;
             var r = visual.AddComponent<SpriteRenderer>();
-            r.Sprite = resources.LoadSprite(d.Sprite ?? DefaultDoorSprite);
+            r.Sprite = resources.LoadSprite(d.Sprite ?? (d.OpensAfter > 0 ? DefaultLockedDoorSprite : DefaultDoorSprite));
             r.Size = upright ? new Vector2(d.Size.Y, d.Size.X) : d.Size;
             r.SortingOrder = LevelLayers.PropOrder;
             hooks.DecorateDoor?.Invoke(o, d);

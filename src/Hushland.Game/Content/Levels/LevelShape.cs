@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Hushland.Game.Content.Levels;
@@ -29,6 +30,16 @@ public sealed class LevelShape
     public string? Sprite { get; init; }
 
     public IReadOnlyDictionary<string, string> Properties { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The door property naming how many deliveries open it (absent or 0: it opens when the round is entered).</summary>
+    public const string OpensAfterProperty = "opensAfter";
+
+    /// <summary>For a door: the deliveries that open it, 0 when it opens with the round.</summary>
+    public int OpensAfter => Properties.TryGetValue(OpensAfterProperty, out var v) && TryDeliveries(v, out var n) ? n : 0;
+
+    /// <summary>True when <paramref name="text"/> is a count of deliveries (a whole number, 0 or more).</summary>
+    public static bool TryDeliveries(string text, out int count) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out count) && count >= 0;
 
     /// <summary>True when the point lies inside (or on the edge of) the shape.</summary>
     public bool Contains(Vector2 p)

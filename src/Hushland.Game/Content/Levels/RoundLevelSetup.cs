@@ -37,7 +37,7 @@ public static class RoundLevelSetup
 
     internal static void DecorateDoor(GameObject door, LevelShape shape)
     {
-        door.AddComponent<DoorScript>();
+        door.AddComponent<DoorScript>().OpensAfter = shape.OpensAfter;
         var anim = door.AddComponent<LegacyAnimation>();
         var collider = door.GetComponent<Collider2D>();
         var visual = door.Transform.ChildCount > 0 ? door.Transform.GetChild(0).GetComponent<SpriteRenderer>() : null;

@@ -15,6 +15,7 @@ public static class BattlePanelTemplate
     public const int Columns = 3;
     private const float ColumnGap = 36f;
     private const float RowGap = 40f;
+    private const float TwoRowScale = 0.88f;
     private static readonly Vector2 CardSize = new(300f, 300f);
 
     /// <param name="parent">the level list's canvas</param>
@@ -29,15 +30,19 @@ public static class BattlePanelTemplate
         title.Bold = true;
         TextUI.Label(root, "Hint", BattleTexts.PanelHint, 30f, Color.White).Place(UIAnchor.Top, new Vector2(0f, -86f), new Vector2(size.X - 40f, 90f));
         var tiles = new BattleMapTile[Math.Min(levels.Count, Columns * 2)];
-        var pitch = CardSize.Y + LevelTileTemplate.Above + RowGap;
-        // One row sits in the middle of the space under the title; two fill it.
-        var firstRow = tiles.Length > Columns ? 60f : 0f;
+        // One row sits in the middle of the space under the title; two fill it down to the screen's foot,
+        // their cards a little smaller so the hint (two lines in English) keeps clear of the first.
+        var twoRows = tiles.Length > Columns;
+        var scale = twoRows ? TwoRowScale : 1f;
+        var pitch = (CardSize.Y + LevelTileTemplate.Above + RowGap) * scale;
+        var firstRow = twoRows ? 62f : 0f;
         for (var i = 0; i < tiles.Length; i++)
         {
             var columns = Math.Min(Columns, tiles.Length - i / Columns * Columns);
             var x = (i % Columns - (columns - 1) / 2f) * (CardSize.X + ColumnGap);
             var y = firstRow - i / Columns * pitch;
-            tiles[i] = Tile(root, levels[i], new Vector2(x, y));
+            tiles[i] = Tile(root, levels[i], new Vector2(x * scale, y));
+            tiles[i].Transform.LocalScale = new Vector3(scale, scale, 1f);
         }
         if (tiles.Length == 0)
         {

@@ -110,6 +110,11 @@ public static class LevelListTemplate
             selector.btBackAll = PagerButton(row, "First", "UI/button_blue", "«", 40f).Button.Place(-edge, 0f, 64f, 56f);
             selector.btNextAll = PagerButton(row, "Last", "UI/button_blue", "»", 40f).Button.Place(edge, 0f, 64f, 56f);
         }
+        // Each page of six is a world of its own: its name and levels on a dark pill left of the numbers.
+        const float titleWidth = 330f;
+        var pill = UIBuilder.Image(row, "World", HomeArt.PillColor).Place(-(edge + 24f + titleWidth / 2f), 0f, titleWidth, 56f);
+        pager.WorldTitle = TextUI.Label(pill, "Title", LocalText.Plain(string.Empty), 32f, HomeArt.Gold).Stretch();
+        pager.WorldTitle.Bold = true;
         row.GameObject.SetActive(true);
         pager.Pages = selector;
     }

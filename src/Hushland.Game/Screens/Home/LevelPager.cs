@@ -1,13 +1,16 @@
 using Hushland.Game.Audio;
 using Hushland.Game.Shared;
+using Hushland.Game.Texts;
 using Hushland.Platform.Core;
+using Hushland.Platform.UI;
 using LumSdk.UI;
 
 namespace Hushland.Game.Screens.Home;
 
 /// <summary>
 /// Shows the level tiles a page at a time when there are more than fit on one screen, with the page
-/// selector's numbers and arrows to choose the page.
+/// selector's numbers and arrows to choose the page. Each page is shown as a world of its own,
+/// named with its number and the levels on it.
 /// </summary>
 public sealed class LevelPager : Behaviour
 {
@@ -17,6 +20,12 @@ public sealed class LevelPager : Behaviour
 
     /// <summary>The page numbers and arrows; its pages count from 1.</summary>
     public LumPageController? Pages { get; set; }
+
+    /// <summary>The title naming the page shown as a world ("World 2 · Levels 7–12").</summary>
+    public Label? WorldTitle { get; set; }
+
+    /// <summary>{0}: the world (the page, from 1); {1} and {2}: its first and last level.</summary>
+    public static readonly LocalText WorldText = LocalText.Of("level.world");
 
     /// <summary>The page shown, from 0.</summary>
     public int Page { get; private set; }
@@ -30,6 +39,12 @@ public sealed class LevelPager : Behaviour
         for (var i = 0; i < Tiles.Length; i++)
         {
             Tiles[i].GameObject.SetActive(i / PageSize == Page);
+        }
+        if (Tiles.Length > 0)
+        {
+            var first = Tiles[Page * PageSize].selectedLevel;
+            var last = Tiles[Math.Min(Tiles.Length, (Page + 1) * PageSize) - 1].selectedLevel;
+            WorldTitle?.SetText(WorldText.With(Page + 1, first, last));
         }
     }
 

@@ -11,12 +11,16 @@ namespace Hushland.Game.Tests.Screens.Home;
 [Collection(GameSingletons.Name)]
 public class LevelPagingTests
 {
-    /// <summary>The shipped catalogue with its levels repeated as further levels, up to <paramref name="count"/>.</summary>
+    /// <summary>The shipped catalogue cut to <paramref name="count"/> levels, or with its levels repeated as further levels up to it.</summary>
     private static Action<Engine> Catalogue(int count) => engine =>
     {
         var file = Path.Combine(ResourceRegistry.FindContentRoot()!, "data", "InitData.json");
         var root = JsonNode.Parse(File.ReadAllText(file))!;
         var levels = root["WORLDS"]![0]!["ListOfLevels"]!.AsArray();
+        while (levels.Count > count)
+        {
+            levels.RemoveAt(levels.Count - 1);
+        }
         var shipped = levels.Count;
         for (var n = shipped + 1; n <= count; n++)
         {
@@ -33,7 +37,7 @@ public class LevelPagingTests
     [Fact]
     public void Six_levels_fit_one_screen_and_get_no_page_selector()
     {
-        using var w = new HomeWorld();
+        using var w = new HomeWorld(Catalogue(6));
         Assert.Equal([1, 2, 3, 4, 5, 6], Shown(w));
         Assert.Empty(w.Engine.FindObjectsOfType<LumPageController>(includeInactive: true));
     }
@@ -48,8 +52,12 @@ public class LevelPagingTests
         Assert.Null(pages.btNextAll); // two pages: no first and last arrows
         Assert.False(pages.btBack!.Interactable);
 
+        var world = w.Engine.FindObjectOfType<LevelPager>()!.WorldTitle!;
+        Assert.Equal("第1世界 · 第1–6关", world.Text);
+
         w.Click(pages.btNext!);
         Assert.Equal([7, 8, 9, 10, 11, 12], Shown(w));
+        Assert.Equal("第2世界 · 第7–12关", world.Text); // each page is a world of its own
         Assert.Equal((false, true), (pages.btNext!.Interactable, pages.btBack.Interactable));
         Assert.Equal(HomeArt.Gold, pages.txtPages[1]!.Color);
 
