@@ -47,6 +47,13 @@ public sealed class Collision2D
         return this;
     }
 
+    /// <summary>The contact is over: the colliders are let go, so a pooled report keeps no old scene alive.</summary>
+    internal void Release()
+    {
+        Collider = null!;
+        OtherCollider = null!;
+    }
+
     internal void Refresh(Vector2 normal, Vector2 point)
     {
         Normal = normal;

@@ -63,6 +63,8 @@ internal sealed class ContactPair
     {
         A = null!;
         B = null!;
+        _reportA?.Release();
+        _reportB?.Release();
         ForA = null;
         ForB = null;
     }
