@@ -2,22 +2,29 @@ namespace Hushland.Bench;
 
 /// <summary>
 /// Benchmarks, one mode per argument: <c>dotnet run -c Release --project bench/Hushland.Bench -- frame</c>.
-/// With no argument every mode runs. Each prints one line per case with its figures and goal. The crash
-/// test of the save runs only when asked: <c>-- kill [count] [seed]</c> (see <see cref="KillBench"/>).
+/// With no argument every mode but the window floor and the picture comparison runs. Each prints one line
+/// per case with its figures and goal. <c>window-floor</c> takes <c>--frames N</c> and <c>--size WxH</c>;
+/// the window modes find a display or run themselves under a virtual one. The crash test of the save runs
+/// only when asked: <c>-- kill [count] [seed]</c> (see <see cref="KillBench"/>).
 /// </summary>
 public static class Program
 {
-    private static readonly Dictionary<string, Action> Modes = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Action<string[]>> Modes = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["frame"] = FrameBench.Run,
-        ["window"] = WindowBench.Run,
-        ["round"] = RoundBench.Run,
-        ["round-profile"] = RoundBench.RunProfiled,
-        ["light"] = LightBench.Run,
-        ["physics"] = PhysicsBench.Run,
-        ["planner"] = PlannerBench.Run,
-        ["wardrobe"] = WardrobeBench.Run,
+        ["frame"] = _ => FrameBench.Run(),
+        ["window"] = _ => WindowBench.Run(),
+        ["window-floor"] = WindowBench.RunFloor,
+        ["startup"] = _ => StartupBench.Run(),
+        ["round"] = _ => RoundBench.Run(),
+        ["round-profile"] = _ => RoundBench.RunProfiled(),
+        ["light"] = _ => LightBench.Run(),
+        ["physics"] = _ => PhysicsBench.Run(),
+        ["planner"] = _ => PlannerBench.Run(),
+        ["wardrobe"] = _ => WardrobeBench.Run(),
+        ["pictures"] = PictureCompare.Run,
     };
+
+    private static readonly string[] WindowModes = ["window", "window-floor", "startup"];
 
     public static int Main(string[] args)
     {
@@ -31,15 +38,36 @@ public static class Program
             var seed = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : Environment.TickCount;
             return KillBench.Run(kills, seed);
         }
-        var chosen = args.Length == 0 ? Modes.Keys.ToList() : args.ToList();
+        var chosen = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            // Options ("--frames 60") belong to the modes that read them.
+            if (args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                i++;
+                continue;
+            }
+            chosen.Add(args[i]);
+        }
+        if (chosen.Count == 0)
+        {
+            chosen.AddRange(Modes.Keys.Where(m => m is not ("window-floor" or "pictures")));
+        }
         foreach (var name in chosen)
         {
-            if (!Modes.TryGetValue(name, out var run))
+            if (!Modes.ContainsKey(name))
             {
                 Console.Error.WriteLine($"unknown mode '{name}'; modes: {string.Join(", ", Modes.Keys)}");
                 return 2;
             }
-            run();
+        }
+        if (chosen.Any(m => WindowModes.Contains(m, StringComparer.OrdinalIgnoreCase)) && Display.RunElsewhereIfNone(args) is { } code)
+        {
+            return code;
+        }
+        foreach (var name in chosen)
+        {
+            Modes[name](args);
         }
         return 0;
     }

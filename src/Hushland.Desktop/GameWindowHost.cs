@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hushland.Desktop.Audio;
+using Hushland.Desktop.Diagnostics;
 using Hushland.Desktop.Input;
 using Hushland.Desktop.Rendering;
 using Hushland.Desktop.Text;
@@ -17,9 +18,11 @@ namespace Hushland.Desktop;
 /// </summary>
 internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
-    private readonly Engine _engine;
+    private Engine _engine = null!;
     private readonly HostOptions _options;
     private readonly LogFile _log;
+    private readonly StartUpWork _startUp;
+    private readonly string _dataDir;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DeviceInput _input = new();
     private readonly PointerInput _pointer = new();
@@ -28,16 +31,29 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private long _drawCalls;
     private MonoGameAudioBackend? _audio;
     private FontLibrary? _fonts;
+    private readonly FrameStats _stats;
     private double _lastFrame;
     private int _frames;
-    private readonly List<double> _frameMs = new(4096);
+    private double _firstPresentMs = double.NaN;
+    private bool _sceneSwapped;
+    private bool _settled;
     private bool _wasFocused = true;
 
-    public GameWindowHost(Engine engine, HostOptions options, LogFile log)
+    /// <summary>At most this many frames at start-up are run unseen (a scene that keeps loading scenes is shown as it is).</summary>
+    private const int MaxUnseenFrames = 8;
+
+    /// <summary>The folder in the data folder where pictures already read are kept for the next start.</summary>
+    public const string PictureFolder = "pictures";
+
+    public GameWindowHost(HostOptions options, string dataDir, LogFile log, StartUpWork startUp)
     {
-        _engine = engine;
+        _dataDir = dataDir;
         _options = options;
         _log = log;
+        _startUp = startUp;
+        // The first frames pay for compiling and first rasterisation; judge the steady state (or the
+        // part of the run asked for, such as a round after its opening screens).
+        _stats = new FrameStats(options.TimeFrom is { } from ? from - 1 : (options.Frames ?? 0) / 10);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -52,22 +68,33 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        var texts = GameTexts.Of(_engine);
-        Window.Title = texts[HostTexts.WindowTitle];
-        texts.Changed += () => Window.Title = texts[HostTexts.WindowTitle];
-        Window.TextInput += (_, e) => _engine.UI.TypeText(e.Character.ToString());
+        // The title in the player's language follows once the engine (made on another core) is there.
+        Window.Title = "Hushland";
+        Window.TextInput += (_, e) => _engine?.UI.TypeText(e.Character.ToString());
     }
 
     public int ExitCode { get; private set; }
 
     protected override void LoadContent()
     {
-        var fontsDir = _engine.Resources.ContentRoot is { } root ? Path.Combine(root, "fonts") : null;
-        _fonts = FontLibrary.Load(fontsDir, _engine.Log.Warning);
+        _engine = _startUp.Engine;
+        _engine.Scenes.SceneLoaded += _ => _sceneSwapped = true;
+        var texts = GameTexts.Of(_engine);
+        Window.Title = texts[HostTexts.WindowTitle];
+        texts.Changed += () => Window.Title = texts[HostTexts.WindowTitle];
+        var (fonts, warnings) = _startUp.Fonts;
+        _fonts = fonts;
+        foreach (var warning in warnings)
+        {
+            _engine.Log.Warning(warning);
+        }
         _engine.Log.Info($"fonts: {string.Join(", ", _fonts.Sources.Select(Path.GetFileName))}");
-        _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts));
-        var bank = SoundBank.Synthesise();
-        _audio = MonoGameAudioBackend.TryCreate(bank, _options.Mute, _engine.Log.Warning);
+        _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts, Path.Combine(_dataDir, PictureFolder)));
+        (_audio, warnings) = _startUp.Audio;
+        foreach (var warning in warnings)
+        {
+            _engine.Log.Warning(warning);
+        }
         if (_audio is not null)
         {
             _engine.Audio.Backend = _audio;
@@ -105,8 +132,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             }
         }
         _input.Poll(_engine.Input, focused);
-        var vp = GraphicsDevice.Viewport;
-        _pointer.Poll(_engine.UI, vp.Width, vp.Height, focused);
+        var pp = GraphicsDevice.PresentationParameters;
+        _pointer.Poll(_engine.UI, pp.BackBufferWidth, pp.BackBufferHeight, focused);
         if (_engine.Input.WasPressed(Key.FullScreen))
         {
             _engine.Window.ToggleFullScreen();
@@ -117,10 +144,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var now = _clock.Elapsed.TotalSeconds;
-        if (_frames > 0)
-        {
-            _frameMs.Add((now - _lastFrame) * 1000.0);
-        }
+        _stats.FrameStarted();
         // Headless-like capture runs use a steady 60 Hz so screenshots are reproducible.
         var dt = _options.Frames is not null ? 1.0 / 60.0 : now - _lastFrame;
         if (!_wasFocused)
@@ -129,42 +153,65 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             dt = 0;
         }
         _lastFrame = now;
+        if (_frames == 0)
+        {
+            // A software renderer learns that the window has grown from its first size when a frame is
+            // presented: one empty one first, so the first real frame fills the window.
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            GraphicsDevice.Present();
+        }
         _engine.Frame(dt);
         _frames++;
+        // A frame that ends by swapping in a scene drew the scene that is gone. Until the first scene
+        // stands (the loader opens the save, which opens the home screen) the next frame follows at
+        // once, unseen: the first frame shown is the first screen.
+        for (var unseen = 0; _sceneSwapped && double.IsNaN(_firstPresentMs) && unseen < MaxUnseenFrames; unseen++)
+        {
+            _sceneSwapped = false;
+            now = _clock.Elapsed.TotalSeconds;
+            _engine.Frame(_options.Frames is not null ? dt : now - _lastFrame);
+            _lastFrame = now;
+            _frames++;
+        }
+        _settled = !_sceneSwapped;
+        _sceneSwapped = false;
         base.Draw(gameTime);
         _drawCalls += GraphicsDevice.Metrics.DrawCount;
 
-        if (_options.Frames is { } limit && _frames >= limit)
+        if (LastFrame && _options.Screenshot is { } path)
         {
-            if (_options.Screenshot is { } path)
-            {
-                SaveScreenshot(path);
-            }
+            // Before the present: the back buffer's content is undefined after it.
+            SaveScreenshot(path);
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_settled && double.IsNaN(_firstPresentMs))
+        {
+            _firstPresentMs = LaunchClock.Milliseconds();
+        }
+        if (LastFrame)
+        {
             ReportFrameTimes();
             Exit();
         }
     }
 
-    /// <summary>One line of frame timing for a fixed-length run (read by the frame benchmark).</summary>
+    private bool LastFrame => _options.Frames is { } limit && _frames >= limit;
+
+    /// <summary>The start-up time and one line of frame timing for a fixed-length run (read by the window benchmarks).</summary>
     private void ReportFrameTimes()
     {
-        if (_frameMs.Count < 10)
-        {
-            return;
-        }
-        // The first frames pay for shader compiles and first rasterisation; judge the steady state
-        // (or the part of the run asked for, such as a round after its opening screens).
-        var from = _options.TimeFrom is { } asked ? asked - 1 : _frameMs.Count / 10;
-        var steady = _frameMs.Skip(from).Order().ToList();
-        if (steady.Count == 0)
-        {
-            return;
-        }
-        var mean = steady.Average();
-        var p99 = steady[(int)Math.Min(steady.Count - 1, Math.Ceiling(steady.Count * 0.99) - 1)];
+        Console.WriteLine(FormattableString.Invariant($"start-up: {_firstPresentMs:F0} ms from launch to the first presented frame of a loaded scene"));
         var pp = GraphicsDevice.PresentationParameters;
+        if (_stats.Line(pp.BackBufferWidth, pp.BackBufferHeight) is not { } line)
+        {
+            return;
+        }
         using var self = System.Diagnostics.Process.GetCurrentProcess();
-        Console.WriteLine($"frames: {steady.Count} at {pp.BackBufferWidth}x{pp.BackBufferHeight}, mean {mean:F2} ms ({1000 / mean:F0} fps), p99 {p99:F2} ms, {_drawCalls / Math.Max(1, _frames)} draw calls a frame, peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB" +
+        Console.WriteLine($"{line}, {_drawCalls / Math.Max(1, _frames)} draw calls a frame, peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB" +
             $" (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, {_renderer?.Art.Count} art textures {(_renderer?.Art.Bytes ?? 0) / (1024 * 1024)} MB, font atlases {_fonts?.Regular.Atlases.Count()}+{_fonts?.Bold.Atlases.Count()})");
     }
 

@@ -50,8 +50,12 @@ public static class Program
 
         try
         {
-            using var engine = GameSetup.CreateEngine(options, dataDir, logFile);
-            return options.Headless ? HeadlessHost.Run(engine, options) : RunWindow(engine, options, logFile);
+            if (options.Headless)
+            {
+                using var engine = GameSetup.CreateEngine(options, dataDir, logFile);
+                return HeadlessHost.Run(engine, options);
+            }
+            return RunWindow(options, dataDir, logFile);
         }
         catch (Exception e)
         {
@@ -60,11 +64,21 @@ public static class Program
         }
     }
 
-    private static int RunWindow(Engine engine, HostOptions options, LogFile log)
+    private static int RunWindow(HostOptions options, string dataDir, LogFile log)
     {
-        using var window = new GameWindowHost(engine, options, log);
-        window.Run();
-        return window.ExitCode;
+        // The engine is made on another core while the window opens; the window waits for it when it
+        // first needs it.
+        var startUp = StartUpWork.Begin(() => GameSetup.CreateEngine(options, dataDir, log), options.Mute);
+        try
+        {
+            using var window = new GameWindowHost(options, dataDir, log, startUp);
+            window.Run();
+            return window.ExitCode;
+        }
+        finally
+        {
+            startUp.Dispose();
+        }
     }
 
     private static int ExportSounds(string folder)

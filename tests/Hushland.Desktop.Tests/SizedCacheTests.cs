@@ -58,6 +58,22 @@ public class SizedCacheTests
     }
 
     [Fact]
+    public void A_scenes_own_things_stay_unused_until_the_next_scene_then_go_like_the_rest()
+    {
+        var cache = Make();
+        cache.Add("desk", 192, new Thing("desk"), kept: true);
+        cache.Add("blood", 96, new Thing("blood"));
+
+        Frames(cache, SizedCache<Thing>.UnusedFrames + SizedCache<Thing>.SweepFrames);
+        Assert.Equal(["blood"], _released);
+        Assert.True(cache.TryGet("desk", 192, out _));
+
+        cache.KeepNone();
+        Frames(cache, SizedCache<Thing>.UnusedFrames + SizedCache<Thing>.SweepFrames);
+        Assert.Equal(["blood", "desk"], _released);
+    }
+
+    [Fact]
     public void A_picture_growing_to_a_large_size_lets_go_of_the_steps_it_outgrew_unless_they_were_drawn_this_frame()
     {
         var cache = Make();

@@ -40,6 +40,7 @@ public sealed class WindowSmokeTests : IDisposable
         var why = GameProcess.WindowUnavailableReason();
         Skip.If(why is not null, why);
         var png = Path.Combine(_dir, "home.png");
+        // Once the level tiles have popped in.
         var (code, output) = GameProcess.Run(["--frames", "60", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
         Assert.True(code == 0, output);
         using var shot = new Screenshot(png);
@@ -49,6 +50,23 @@ public sealed class WindowSmokeTests : IDisposable
         var open = shot.Brightness(490, 210, 120, 80);
         var locked = shot.Brightness(700, 210, 120, 80);
         Assert.True(open > 0.75 && locked < 0.65, $"open plate {open:F3}, locked plate {locked:F3}");
+    }
+
+    [SkippableFact]
+    public void The_first_frame_shown_is_the_home_screen_filling_the_window()
+    {
+        var why = GameProcess.WindowUnavailableReason();
+        Skip.If(why is not null, why);
+        var png = Path.Combine(_dir, "first.png");
+        var (code, output) = GameProcess.Run(["--frames", "1", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
+        Assert.True(code == 0, output);
+        using var shot = new Screenshot(png);
+        Assert.True(shot.DistinctColours() > 100, "the frame looks blank");
+
+        // The player's name in white on its bar, and the brick wall behind reaching the window's far corner
+        // (a first frame of the size the window opened at would leave it black).
+        Assert.True(shot.BrightPixels(190, 225, 110, 25) > 20, "no name on the home screen's name bar");
+        Assert.True(shot.Brightness(1100, 600, 100, 80) > 0.2, "the lower right of the window is not drawn");
     }
 
     [Theory]

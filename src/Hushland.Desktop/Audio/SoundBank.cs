@@ -25,6 +25,7 @@ internal sealed class SoundBank
 
     public float Length(string name) => Samples.TryGetValue(name, out var s) ? s.Length / (float)SampleRate : 0f;
 
+
     /// <summary>The samples as little-endian 16-bit PCM.</summary>
     public static byte[] ToPcm16(float[] samples)
     {

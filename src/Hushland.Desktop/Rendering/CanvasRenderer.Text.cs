@@ -8,7 +8,8 @@ namespace Hushland.Desktop.Rendering;
 // Labels: each laid-out segment, with what its material and outline draw beneath it.
 internal sealed partial class CanvasRenderer
 {
-    private void DrawLabel(SpriteBatch batch, Canvas root, Label label)
+    /// <summary>Draws a label's laid-out text, at <paramref name="at"/> instead of its place when given.</summary>
+    private void DrawLabel(SpriteBatch batch, Canvas root, Label label, Vector2? at)
     {
         var layout = label.GetLayout();
         if (layout.Lines.Count == 0)
@@ -20,10 +21,13 @@ internal sealed partial class CanvasRenderer
         var scale = root.ScaleFactor * MathF.Abs(drawScale.Y);
         var scaleX = root.ScaleFactor * MathF.Abs(drawScale.X);
         var rect = label.GetDrawRect();
-        var topLeft = root.CanvasToScreen(new System.Numerics.Vector2(rect.XMin, rect.YMax));
+        var topLeft = at ?? ToXna(root.CanvasToScreen(new System.Numerics.Vector2(rect.XMin, rect.YMax)));
         var outline = label.GetComponent<Outline>() is { Enabled: true } o ? o : null;
-        foreach (var line in layout.Lines)
+        // Index loops: a foreach over the read-only list of lines would box an enumerator per label a frame.
+        var lines = layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             foreach (var seg in line.Segments)
             {
                 if (string.IsNullOrEmpty(seg.Text))
@@ -41,6 +45,8 @@ internal sealed partial class CanvasRenderer
             }
         }
     }
+
+    private static Vector2 ToXna(System.Numerics.Vector2 v) => new(v.X, v.Y);
 
     /// <summary>What a label draws under its text: the material's underlay, outline and weight, and an outline component's copies.</summary>
     private void DrawEffects(SpriteBatch batch, Label label, Outline? outline, TextSegment seg, Vector2 position, float pixelSize, float canvasScale)

@@ -23,7 +23,7 @@ internal sealed partial class CanvasRenderer : IDisposable
     private readonly List<Canvas> _canvases = new();
     private readonly List<Graphic> _graphics = new();
     private readonly List<UIRect?> _clips = new();
-    private readonly BasicEffect _effect;
+    private BasicEffect? _effect;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialSegments + 2) * 3];
     private readonly List<UIVertex> _mesh = new();
     private bool _batchOpen;
@@ -35,7 +35,6 @@ internal sealed partial class CanvasRenderer : IDisposable
         _bitmaps = bitmaps;
         _shapes = shapes;
         _text = text;
-        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
     public void Draw(SpriteBatch batch, Engine engine)
@@ -63,13 +62,62 @@ internal sealed partial class CanvasRenderer : IDisposable
                         DrawImage(batch, root, image);
                         break;
                     case Label label:
-                        DrawLabel(batch, root, label);
+                        DrawLabel(batch, root, label, null);
                         break;
                 }
             }
             End(batch);
             Unclip();
         }
+    }
+
+    /// <summary>The pictures on the canvases with the sizes they are drawn at now (for making them before they are drawn).</summary>
+    public void CollectWanted(Engine engine, List<(string File, float Pixels, bool Exact)> into)
+    {
+        engine.UI.CollectCanvases(_canvases);
+        foreach (var canvas in _canvases)
+        {
+            canvas.CollectGraphics(_graphics);
+            foreach (var g in _graphics)
+            {
+                if (g is Image { Sprite.File: { } file } image)
+                {
+                    into.Add((file, PixelSize(canvas.RootCanvas, image), false));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws every label's text once, out of sight, before anything else of the frame is drawn: the
+    /// glyphs seen for the first time are made and uploaded while the device has nothing queued (an
+    /// upload waits for everything queued before it to be drawn).
+    /// </summary>
+    public void ReadyText(SpriteBatch batch, Engine engine)
+    {
+        engine.UI.CollectCanvases(_canvases);
+        batch.Begin();
+        foreach (var canvas in _canvases)
+        {
+            canvas.CollectGraphics(_graphics);
+            foreach (var g in _graphics)
+            {
+                if (g is Label label)
+                {
+                    DrawLabel(batch, canvas.RootCanvas, label, OutOfSight);
+                }
+            }
+        }
+        batch.End();
+    }
+
+    /// <summary>Where text is drawn to be readied and not seen.</summary>
+    private static readonly Vector2 OutOfSight = new(-100_000f, -100_000f);
+
+    private static float PixelSize(Canvas root, Image image)
+    {
+        var rect = image.GetDrawRect();
+        return MathF.Max(rect.Width, rect.Height) * root.ScaleFactor;
     }
 
     private void Begin(SpriteBatch batch)
@@ -97,12 +145,9 @@ internal sealed partial class CanvasRenderer : IDisposable
         {
             return;
         }
-        var scale = root.ScaleFactor;
         var sprite = image.Sprite;
-        var rect = image.GetDrawRect();
-        var pixelSize = MathF.Max(rect.Width, rect.Height) * scale;
         var texture = sprite?.Texture is { } pixels ? _bitmaps.Get(pixels) ?? _shapes.Pixel
-            : sprite?.File is { } file ? _art.Get(file, pixelSize) ?? _shapes.Pixel
+            : sprite?.File is { } file ? _art.Get(file, PixelSize(root, image)) ?? _shapes.Pixel
             : _shapes.Pixel;
         if (image is { IsFilled: true, FillMethod: FillMethod.Radial360 })
         {
@@ -220,6 +265,8 @@ internal sealed partial class CanvasRenderer : IDisposable
     {
         End(batch);
         var vp = _device.Viewport;
+        // Made at the first radial fill: most screens have none, and making it costs the start a little.
+        _effect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true };
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
@@ -235,5 +282,5 @@ internal sealed partial class CanvasRenderer : IDisposable
         Begin(batch);
     }
 
-    public void Dispose() => _effect.Dispose();
+    public void Dispose() => _effect?.Dispose();
 }

@@ -8,29 +8,33 @@ internal sealed class ShapeTextures : IDisposable
 {
     private const int Size = 64;
 
+    private readonly GraphicsDevice _device;
+    private Texture2D? _circle;
+    private Texture2D? _square;
+    private Texture2D? _star;
+    private Texture2D? _spark;
+    private Texture2D? _lightDisc;
+
     public ShapeTextures(GraphicsDevice device)
     {
+        _device = device;
         Pixel = new Texture2D(device, 1, 1);
         Pixel.SetData([Microsoft.Xna.Framework.Color.White]);
-        Circle = Make(device, (x, y) => Coverage(MathF.Sqrt(x * x + y * y), 1f));
-        Square = Make(device, (x, y) => Coverage(MathF.Max(MathF.Abs(x), MathF.Abs(y)), 0.9f));
-        Star = Make(device, StarCoverage);
-        Spark = Make(device, (x, y) => Coverage(MathF.Abs(x) * 4f + MathF.Abs(y), 1f));
-        LightDisc = MakeLight(device, 256);
     }
 
     public Texture2D Pixel { get; }
 
-    public Texture2D Circle { get; }
+    // The shapes are made when first drawn: the home screen needs none of them.
+    public Texture2D Circle => _circle ??= Make(_device, (x, y) => Coverage(MathF.Sqrt(x * x + y * y), 1f));
 
-    public Texture2D Square { get; }
+    public Texture2D Square => _square ??= Make(_device, (x, y) => Coverage(MathF.Max(MathF.Abs(x), MathF.Abs(y)), 0.9f));
 
-    public Texture2D Star { get; }
+    public Texture2D Star => _star ??= Make(_device, StarCoverage);
 
-    public Texture2D Spark { get; }
+    public Texture2D Spark => _spark ??= Make(_device, (x, y) => Coverage(MathF.Abs(x) * 4f + MathF.Abs(y), 1f));
 
     /// <summary>White out to half its radius, then fading smoothly to nothing at the rim.</summary>
-    public Texture2D LightDisc { get; }
+    public Texture2D LightDisc => _lightDisc ??= MakeLight(_device, 256);
 
     public Texture2D For(ParticleShape shape) => shape switch
     {
@@ -97,10 +101,10 @@ internal sealed class ShapeTextures : IDisposable
     public void Dispose()
     {
         Pixel.Dispose();
-        Circle.Dispose();
-        Square.Dispose();
-        Star.Dispose();
-        Spark.Dispose();
-        LightDisc.Dispose();
+        _circle?.Dispose();
+        _square?.Dispose();
+        _star?.Dispose();
+        _spark?.Dispose();
+        _lightDisc?.Dispose();
     }
 }

@@ -3,8 +3,9 @@ namespace Hushland.Desktop.Rendering;
 /// <summary>
 /// Things made from a picture at a few fixed sizes (steps), kept while they are used. A request is met
 /// by the thing at its step or at a larger step up to twice as large. Anything not used for
-/// <see cref="UnusedFrames"/> frames is released, and so are the smaller steps a picture has outgrown
-/// when a large one is added, unless they were used in the current frame.
+/// <see cref="UnusedFrames"/> frames is released, unless it is kept (a scene's own, while the scene
+/// lasts), and so are the smaller steps a picture has outgrown when a large one is added, unless they
+/// were used in the current frame.
 /// </summary>
 internal sealed class SizedCache<T>(Action<T> release) where T : class
 {
@@ -38,9 +39,29 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         return Steps[^1];
     }
 
-    /// <summary>The thing for <paramref name="file"/> at <paramref name="step"/> or a larger step up to twice it; marked used.</summary>
+    /// <summary>The key of a thing made at exactly <paramref name="pixels"/>, outside the steps (see <see cref="TryGet"/>).</summary>
+    public static int ExactStep(float pixels) => -(int)Math.Clamp(MathF.Round(pixels), 1f, Steps[^1]);
+
+    /// <summary>The size in pixels of a step or of an exact size's key.</summary>
+    public static int PixelsOf(int step) => Math.Abs(step);
+
+    /// <summary>
+    /// The thing for <paramref name="file"/> at <paramref name="step"/> or a larger step up to twice it;
+    /// marked used. An exact size (<see cref="ExactStep"/>) is met only by itself.
+    /// </summary>
     public bool TryGet(string file, int step, out T value)
     {
+        if (step < 0)
+        {
+            if (_entries.TryGetValue((file, step), out var exact))
+            {
+                exact.LastUsed = _frame;
+                value = exact.Value;
+                return true;
+            }
+            value = null!;
+            return false;
+        }
         foreach (var s in Steps)
         {
             if (s >= step && s <= step * 2 && _entries.TryGetValue((file, s), out var entry))
@@ -55,12 +76,42 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
     }
 
     /// <summary>
+    /// Any thing made for <paramref name="file"/>, the nearest to <paramref name="step"/>: the smallest
+    /// larger one, else the largest smaller one; marked used. For drawing while the right size is made.
+    /// </summary>
+    public bool TryGetNearest(string file, int step, out T value)
+    {
+        step = PixelsOf(step);
+        Entry? best = null;
+        foreach (var s in Steps)
+        {
+            if (_entries.TryGetValue((file, s), out var entry))
+            {
+                best = entry;
+                if (s >= step)
+                {
+                    break;
+                }
+            }
+        }
+        if (best is null)
+        {
+            value = null!;
+            return false;
+        }
+        best.LastUsed = _frame;
+        value = best.Value;
+        return true;
+    }
+
+    /// <summary>
     /// Keeps a new thing, used now. A large one (<see cref="OutgrowStep"/> or more) replaces the smaller
     /// steps of the same file that were not used in this frame: a full-screen picture growing in is
     /// worth its memory only once. Small ones stay beside each other, for pictures that pop in again
     /// and again and for one picture drawn at several sizes.
     /// </summary>
-    public void Add(string file, int step, T value)
+    /// <summary>Adds a thing; a <paramref name="kept"/> one is not released for going unused, until <see cref="KeepNone"/>.</summary>
+    public void Add(string file, int step, T value, bool kept = false)
     {
         for (var i = 0; step >= OutgrowStep && i < Steps.Length && Steps[i] < step; i++)
         {
@@ -73,7 +124,7 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         {
             release(old.Value);
         }
-        _entries[(file, step)] = new Entry(value) { LastUsed = _frame };
+        _entries[(file, step)] = new Entry(value) { LastUsed = _frame, Kept = kept };
     }
 
     /// <summary>A new frame begins, before anything is drawn in it; now and then the long-unused things go.</summary>
@@ -86,7 +137,7 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         }
         foreach (var (key, entry) in _entries)
         {
-            if (_frame - entry.LastUsed > UnusedFrames)
+            if (!entry.Kept && _frame - entry.LastUsed > UnusedFrames)
             {
                 _expired.Add(key);
             }
@@ -96,6 +147,15 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
             Release(key, _entries[key]);
         }
         _expired.Clear();
+    }
+
+    /// <summary>What was kept may go once unused, as anything else.</summary>
+    public void KeepNone()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.Kept = false;
+        }
     }
 
     /// <summary>Releases everything.</summary>
@@ -119,5 +179,7 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         public T Value { get; } = value;
 
         public long LastUsed { get; set; }
+
+        public bool Kept { get; set; }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Svg.Skia;
@@ -12,25 +13,45 @@ namespace Hushland.Desktop.Rendering;
 /// well, and one panel at 2048 took 12 MB). A texture not drawn for a while is let go, and a large
 /// one replaces the smaller sizes it outgrew (see <see cref="SizedCache{T}"/>): the opening screens of
 /// a round and the in-between sizes of the full-screen scare would otherwise hold their memory to the end.
+/// <para>
+/// Drawing never waits for a large picture: a scene's pictures are made when it loads (<see cref="Prepare"/>),
+/// and a size asked for later is made on a worker while the nearest size at hand is drawn, or, for a
+/// picture seen for the first time, a small one made at once (a frame or two of softness, not a stall).
+/// </para>
 /// </summary>
 internal sealed class SvgTextureCache : IDisposable
 {
-    /// <summary>The rasterising buffer: 256 rows of the widest picture.</summary>
+    /// <summary>The upload buffer: 256 rows of the widest picture.</summary>
     private const int ScratchBytes = 1024 * 256 * 4;
+
+    /// <summary>A picture seen for the first time is made at once at most this large (about a tenth of a millisecond).</summary>
+    private const int FirstSightStep = 64;
+
+    /// <summary>The vector library keeps shared state while it reads a file: one reader at a time, on any thread.</summary>
+    private static readonly object ReadLock = new();
 
     private readonly GraphicsDevice _device;
     private readonly Action<string> _warn;
     private readonly SizedCache<Texture2D> _textures;
     private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
-    private byte[] _scratch = [];
+    private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
+    private readonly ArtWorker _worker;
+    private readonly PictureStore _store;
+    private readonly byte[] _scratch = new byte[ScratchBytes];
 
-    public SvgTextureCache(GraphicsDevice device, Action<string> warn)
+    /// <param name="device">The device the textures go on.</param>
+    /// <param name="warn">Receives one line for each picture that cannot be drawn.</param>
+    /// <param name="storeFolder">Where pictures already read are kept for later starts (see <see cref="PictureStore"/>); null keeps none.</param>
+    public SvgTextureCache(GraphicsDevice device, Action<string> warn, string? storeFolder = null)
     {
         _device = device;
         _warn = warn;
+        _store = new PictureStore(storeFolder);
+        _worker = new ArtWorker(warn);
         _textures = new SizedCache<Texture2D>(t =>
         {
             Bytes -= BytesOf(t);
+            _opaque.Remove(t);
             t.Dispose();
         });
     }
@@ -40,13 +61,18 @@ internal sealed class SvgTextureCache : IDisposable
     /// <summary>Bytes of pixels held by the cached textures.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>Pictures that had to be made while a frame was drawn, at their first sight (for the benchmarks).</summary>
+    public int MadeWhileDrawing { get; private set; }
+
     /// <summary>
     /// The texture of <paramref name="file"/> for drawing at <paramref name="pixels"/> on its longer
-    /// side, or null when the file cannot be drawn (warned once).
+    /// side, or null when the file cannot be drawn (warned once). With <paramref name="exact"/> it is
+    /// made at that size to the pixel, for drawing texel for pixel (it may then be point-sampled);
+    /// meanwhile a texture at another size may be given.
     /// </summary>
-    public Texture2D? Get(string file, float pixels)
+    public Texture2D? Get(string file, float pixels, bool exact = false)
     {
-        var step = SizedCache<Texture2D>.StepFor(pixels);
+        var step = exact ? SizedCache<Texture2D>.ExactStep(pixels) : SizedCache<Texture2D>.StepFor(pixels);
         if (_textures.TryGet(file, step, out var texture))
         {
             return texture;
@@ -56,14 +82,126 @@ internal sealed class SvgTextureCache : IDisposable
         {
             return null;
         }
-        texture = Rasterise(picture, step);
-        Bytes += BytesOf(texture);
-        _textures.Add(file, step, texture);
+        if (_textures.TryGetNearest(file, step, out texture))
+        {
+            _worker.Request(file, picture, step);
+            return texture;
+        }
+        var now = Math.Min(SizedCache<Texture2D>.PixelsOf(step), FirstSightStep);
+        MadeWhileDrawing++;
+        using (var raster = ArtRaster.Make(file, picture, now))
+        {
+            texture = Upload(raster);
+        }
+        if (now != step)
+        {
+            _worker.Request(file, picture, step);
+        }
         return texture;
     }
 
-    /// <summary>A new frame begins (call before anything is drawn in it): textures long undrawn are let go.</summary>
-    public void BeginFrame() => _textures.BeginFrame();
+    /// <summary>
+    /// Makes the textures of these pictures at these sizes now, reading the files one by one and
+    /// drawing them on every core: a scene's pictures as it loads, so its first frames need none.
+    /// The files of <paramref name="alsoRead"/> are only read, ready to be drawn when first seen.
+    /// </summary>
+    public void Prepare(IEnumerable<(string File, float Pixels, bool Exact)> wanted, IEnumerable<string> alsoRead)
+    {
+        // A scene's own pictures stay made while it lasts: a thing out of sight for a while (a room
+        // away from the player) is not made again, in the middle of play, when it comes back. The last
+        // scene's go once unused.
+        _textures.KeepNone();
+        foreach (var file in alsoRead)
+        {
+            Picture(file);
+        }
+        // Largest first, so a size that the next step up serves (up to twice as large, as in drawing) is not made too.
+        var jobs = new List<(string File, SKPicture Picture, int Step)>();
+        var planned = new SizedCache<string>(_ => { });
+        foreach (var (file, step) in wanted.Select(w => (w.File, Step: w.Exact ? SizedCache<Texture2D>.ExactStep(w.Pixels) : SizedCache<Texture2D>.StepFor(w.Pixels))).OrderByDescending(w => SizedCache<Texture2D>.PixelsOf(w.Step)))
+        {
+            if (planned.TryGet(file, step, out _) || _textures.TryGet(file, step, out _) || Picture(file) is not { } picture)
+            {
+                continue;
+            }
+            planned.Add(file, step, file);
+            jobs.Add((file, picture, step));
+        }
+        // A few at a time, each uploaded as soon as its batch is drawn: the pixels waiting for upload
+        // stay a few megabytes, not the whole scene's.
+        var batch = Math.Max(1, Environment.ProcessorCount);
+        var rasters = new ArtRaster?[batch];
+        for (var start = 0; start < jobs.Count; start += batch)
+        {
+            var count = Math.Min(batch, jobs.Count - start);
+            Parallel.For(0, count, i =>
+            {
+                var (file, picture, step) = jobs[start + i];
+                try
+                {
+                    rasters[i] = ArtRaster.Make(file, picture, step);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    // Drawn later through the usual path, which warns.
+                    rasters[i] = null;
+                }
+            });
+            for (var i = 0; i < count; i++)
+            {
+                if (rasters[i] is { } raster)
+                {
+                    Upload(raster, kept: true);
+                    raster.Dispose();
+                    rasters[i] = null;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// True when every pixel of <paramref name="texture"/> (one of this cache's) is fully opaque: drawn
+    /// at full alpha it hides what is under it, so it can be drawn without blending.
+    /// </summary>
+    public bool IsOpaque(Texture2D texture) => _opaque.Contains(texture);
+
+    /// <summary>
+    /// A new frame begins (call before anything is drawn in it): what the worker finished is uploaded
+    /// now, while the device has nothing queued to wait for, and textures long undrawn are let go.
+    /// </summary>
+    public void BeginFrame()
+    {
+        _textures.BeginFrame();
+        while (_worker.TryTake(out var raster))
+        {
+            using (raster)
+            {
+                Upload(raster);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads a small picture once, off the main thread, so the vector library's code is ready by the
+    /// time the first screen wants its pictures (it otherwise costs the first frame a quarter second).
+    /// </summary>
+    public static Task WarmUpAsync() => Task.Run(() =>
+    {
+        const string sample = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"16\" viewBox=\"0 0 16 16\">"
+            + "<defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#000\" stop-opacity=\"0.5\"/></linearGradient></defs>"
+            + "<g transform=\"translate(1 1)\"><rect x=\"0\" y=\"0\" width=\"14\" height=\"14\" rx=\"3\" fill=\"url(#g)\" stroke=\"#123\" stroke-width=\"1\"/>"
+            + "<circle cx=\"7\" cy=\"7\" r=\"3\" fill=\"#f80\" opacity=\"0.8\"/><ellipse cx=\"7\" cy=\"11\" rx=\"4\" ry=\"1\"/>"
+            + "<path d=\"M2 2 L6 3 Q8 1 10 3 C11 5 12 6 13 8 Z\" fill=\"none\" stroke=\"#333\" stroke-linecap=\"round\"/></g></svg>";
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(sample));
+        lock (ReadLock)
+        {
+            using var svg = new SKSvg();
+            if (svg.Load(stream) is { } picture)
+            {
+                ArtRaster.Make("warm-up", picture, 16).Dispose();
+            }
+        }
+    });
 
     private static long BytesOf(Texture2D texture) => 4L * texture.Width * texture.Height;
 
@@ -73,10 +211,19 @@ internal sealed class SvgTextureCache : IDisposable
         {
             return picture;
         }
+        picture = _store.Load(file);
+        if (picture is not null)
+        {
+            _pictures[file] = picture;
+            return picture;
+        }
         try
         {
-            var svg = new SKSvg();
-            picture = svg.Load(file);
+            lock (ReadLock)
+            {
+                var svg = new SKSvg();
+                picture = svg.Load(file);
+            }
             if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
             {
                 _warn($"art '{file}' has nothing to draw");
@@ -88,55 +235,40 @@ internal sealed class SvgTextureCache : IDisposable
             _warn($"art '{file}' could not be read: {e.Message}");
             picture = null;
         }
+        if (picture is not null)
+        {
+            _store.Save(file, picture);
+        }
         _pictures[file] = picture;
         return picture;
     }
 
-    private Texture2D Rasterise(SKPicture picture, int longSide)
+    /// <summary>Puts finished pixels on the device, a band of rows at a time through one small buffer.</summary>
+    private Texture2D Upload(ArtRaster raster, bool kept = false)
     {
-        var bounds = picture.CullRect;
-        var scale = longSide / Math.Max(bounds.Width, bounds.Height);
-        var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
-        var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
-        // Draw into one small reused buffer a band of rows at a time and upload each band: no native
-        // bitmap, no fresh large array for every picture, and a full-screen picture needs no buffer
-        // of its own size.
-        var bandRows = Math.Clamp(ScratchBytes / (width * 4), 1, height);
-        var bandBytes = bandRows * width * 4;
-        if (_scratch.Length < bandBytes)
-        {
-            _scratch = new byte[bandBytes];
-        }
+        var (width, height) = (raster.Width, raster.Height);
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        var pin = System.Runtime.InteropServices.GCHandle.Alloc(_scratch, System.Runtime.InteropServices.GCHandleType.Pinned);
-        try
+        var rowBytes = width * 4;
+        var bandRows = Math.Clamp(ScratchBytes / rowBytes, 1, height);
+        var source = raster.Pixels.GetPixels();
+        for (var top = 0; top < height; top += bandRows)
         {
-            for (var top = 0; top < height; top += bandRows)
-            {
-                var rows = Math.Min(bandRows, height - top);
-                var info = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
-                Array.Clear(_scratch, 0, rows * width * 4);
-                using (var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes))
-                {
-                    var canvas = surface.Canvas;
-                    canvas.Translate(0, -top);
-                    canvas.Scale(width / bounds.Width, height / bounds.Height);
-                    canvas.Translate(-bounds.Left, -bounds.Top);
-                    canvas.DrawPicture(picture);
-                    canvas.Flush();
-                }
-                texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, width, rows), _scratch, 0, rows * width * 4);
-            }
+            var rows = Math.Min(bandRows, height - top);
+            Marshal.Copy(source + top * raster.Pixels.RowBytes, _scratch, 0, rows * rowBytes);
+            texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, width, rows), _scratch, 0, rows * rowBytes);
         }
-        finally
+        if (raster.Opaque)
         {
-            pin.Free();
+            _opaque.Add(texture);
         }
+        Bytes += BytesOf(texture);
+        _textures.Add(raster.File, raster.Step, texture, kept);
         return texture;
     }
 
     public void Dispose()
     {
+        _worker.Dispose();
         _textures.Clear();
         foreach (var p in _pictures.Values)
         {

@@ -3,24 +3,18 @@ using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Color = Microsoft.Xna.Framework.Color;
 
 namespace Hushland.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through the main camera: sprites, particles and text meshes in sorting order, then
-/// darkness with a soft-edged hole at every active light.
+/// darkness with a soft-edged hole at every active light. On a software renderer every pixel filled
+/// costs, so pictures that cover what is under them are drawn without blending, repeated tiles in one
+/// piece, and the darkness reads its light map only around the lights (see the darkness part).
 /// </summary>
-internal sealed class WorldRenderer : IDisposable
+internal sealed partial class WorldRenderer : IDisposable
 {
-    private static readonly BlendState Multiply = new()
-    {
-        ColorSourceBlend = Blend.DestinationColor,
-        ColorDestinationBlend = Blend.Zero,
-        ColorBlendFunction = BlendFunction.Add,
-        AlphaSourceBlend = Blend.Zero,
-        AlphaDestinationBlend = Blend.One,
-    };
-
     private readonly GraphicsDevice _device;
     private readonly SvgTextureCache _art;
     private readonly BitmapTextures _bitmaps;
@@ -28,9 +22,13 @@ internal sealed class WorldRenderer : IDisposable
     private readonly TextDrawer _text;
     private readonly List<RenderComponent> _drawList = new();
     private readonly List<RenderComponent> _aboveDarkness = new();
-    private readonly List<Light2D> _lights = new();
-    private RenderTarget2D? _lightMap;
-    private readonly LightShapeDrawer _shaped;
+    private BlendState? _blend;
+    private SamplerState? _sampler;
+    private Rectangle _area;
+    private Color _tint = Color.White;
+
+    /// <summary>The sprite batch's usual state, drawing only inside the scissor rectangle.</summary>
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
 
     public WorldRenderer(GraphicsDevice device, SvgTextureCache art, BitmapTextures bitmaps, ShapeTextures shapes, TextDrawer text)
     {
@@ -42,183 +40,237 @@ internal sealed class WorldRenderer : IDisposable
         _shaped = new LightShapeDrawer(device);
     }
 
-    /// <summary>Number of things drawn last frame (for the frame benchmark).</summary>
-    public int LastDrawCount { get; private set; }
-
-    /// <summary>Draws the light map first (it needs its own target), then the world onto the back buffer.</summary>
+    /// <summary>
+    /// Draws the light map first (it needs its own target), then the world onto the back buffer: where
+    /// no light reaches, darkened as it is drawn; around the lights, lit by the light map after. What
+    /// is marked above the darkness is drawn last, as it is, over the whole screen.
+    /// </summary>
     public void Draw(SpriteBatch batch, Engine engine)
     {
         var registry = engine.Rendering;
         var camera = registry.MainCamera;
         var viewport = _device.Viewport;
         var view = new WorldView(camera, viewport.Width, viewport.Height);
-
+        var background = XnaColor.Opaque(camera?.BackgroundColor ?? new Platform.Core.Color(0.1f, 0.1f, 0.12f));
         registry.CollectLights(_lights);
-        var dark = _lights.Count > 0;
-        if (dark)
+        CollectSorted(registry, dark: _lights.Count > 0);
+        if (_lights.Count == 0)
         {
-            DrawLightMap(batch, view, registry.Darkness);
+            _device.Clear(background);
+            DrawWorld(batch, view, _drawList, viewport.Bounds, Color.White, null);
+            return;
         }
-
-        _device.Clear(XnaColor.Opaque(camera?.BackgroundColor ?? new Platform.Core.Color(0.1f, 0.1f, 0.12f)));
-        CollectSorted(registry);
-        _aboveDarkness.Clear();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        var drawn = 0;
-        foreach (var item in _drawList)
+        var lit = DrawLightMap(batch, view, registry.Darkness);
+        var darkness = XnaColor.Opaque(registry.Darkness);
+        _device.Clear(Tint(background, darkness));
+        // Outside the lights' bounds the light map is the flat darkness colour. Multiplying every colour
+        // drawn there by it gives the same picture as multiplying the finished picture, so that part of
+        // the world is drawn darkened, in the strips above, below and beside the lit rectangle.
+        DrawWorld(batch, view, _drawList, new Rectangle(0, 0, view.Width, lit.Top), darkness, null);
+        DrawWorld(batch, view, _drawList, new Rectangle(0, lit.Bottom, view.Width, view.Height - lit.Bottom), darkness, null);
+        DrawWorld(batch, view, _drawList, new Rectangle(0, lit.Top, lit.Left, lit.Height), darkness, null);
+        DrawWorld(batch, view, _drawList, new Rectangle(lit.Right, lit.Top, view.Width - lit.Right, lit.Height), darkness, null);
+        if (!lit.IsEmpty)
         {
-            if (dark && item.AboveDarkness)
-            {
-                _aboveDarkness.Add(item);
-                continue;
-            }
-            drawn += DrawItem(batch, view, item);
+            DrawWorld(batch, view, _drawList, lit, Color.White, background);
+            DrawLit(batch, lit);
         }
-        batch.End();
-
-        if (dark)
-        {
-            batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp);
-            batch.Draw(_lightMap, new Rectangle(0, 0, view.Width, view.Height), Microsoft.Xna.Framework.Color.White);
-            batch.End();
-            if (_aboveDarkness.Count > 0)
-            {
-                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-                foreach (var item in _aboveDarkness)
-                {
-                    drawn += DrawItem(batch, view, item);
-                }
-                batch.End();
-            }
-        }
-        LastDrawCount = drawn;
+        DrawWorld(batch, view, _aboveDarkness, viewport.Bounds, Color.White, null);
     }
-
-    private int DrawItem(SpriteBatch batch, WorldView view, RenderComponent item) => item switch
-    {
-        SpriteRenderer s => DrawSprite(batch, view, s),
-        ParticleEmitter p => DrawParticles(batch, view, p),
-        TextMesh t => DrawText(batch, view, t),
-        _ => 0,
-    };
 
     /// <summary>
-    /// The light map is drawn at half the screen's width and height and stretched over it: the lights
-    /// are soft discs, so nothing shows the difference, and it is a quarter of the pixels to fill and
-    /// to keep (a full-size map was 8 MB at 1920×1080).
+    /// Draws these world renderers, in order, inside <paramref name="area"/> of the screen only, each
+    /// colour multiplied by <paramref name="tint"/>, over <paramref name="background"/> when given.
     /// </summary>
-    private const int LightMapDivisor = 2;
-
-    private void DrawLightMap(SpriteBatch batch, WorldView view, Platform.Core.Color darkness)
+    private void DrawWorld(SpriteBatch batch, WorldView view, List<RenderComponent> items, Rectangle area, Color tint, Color? background)
     {
-        var width = Math.Max(1, view.Width / LightMapDivisor);
-        var height = Math.Max(1, view.Height / LightMapDivisor);
-        if (_lightMap is null || _lightMap.Width != width || _lightMap.Height != height)
+        if (area.Width <= 0 || area.Height <= 0 || (items.Count == 0 && background is null))
         {
-            _lightMap?.Dispose();
-            _lightMap = new RenderTarget2D(_device, width, height);
+            return;
         }
-        _device.SetRenderTarget(_lightMap);
-        _device.Clear(XnaColor.Opaque(darkness));
-        _shaped.BeginFrame();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
-        foreach (var light in _lights)
+        _area = area;
+        _tint = tint;
+        _device.ScissorRectangle = area;
+        if (background is { } fill)
         {
-            var p = light.Transform.Position;
-            var radius = light.PointLightOuterRadius * view.PixelsPerUnit;
-            if (radius <= 0)
-            {
-                continue;
-            }
-            var disc = _shapes.LightDisc;
-            var tint = XnaColor.Premultiplied(light.Color, Math.Clamp(light.Intensity, 0f, 1f));
-            light.RequestShape();
-            if (light.Shape is { } outline)
-            {
-                // What walls leave of the light: its own triangles, between the batch's sprites.
-                batch.End();
-                _shaped.Draw(light, outline, view, disc, tint, 1f / LightMapDivisor, Vector2.Zero);
-                batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp);
-                continue;
-            }
-            var centre = view.ToScreen(p.X, p.Y) / LightMapDivisor;
-            batch.Draw(disc, centre, null, tint, 0f, new Vector2(disc.Width / 2f, disc.Height / 2f), 2f * radius / LightMapDivisor / disc.Width, SpriteEffects.None, 0f);
+            Use(batch, BlendState.Opaque, SamplerState.PointClamp);
+            batch.Draw(_shapes.Pixel, area, fill);
         }
-        batch.End();
-        _device.SetRenderTarget(null);
+        foreach (var item in items)
+        {
+            switch (item)
+            {
+                case SpriteRenderer s:
+                    DrawSprite(batch, view, s);
+                    break;
+                case ParticleEmitter p:
+                    DrawParticles(batch, view, p);
+                    break;
+                case TextMesh t:
+                    DrawText(batch, view, t);
+                    break;
+            }
+        }
+        EndBatch(batch);
     }
 
-    private void CollectSorted(RenderRegistry registry)
+    /// <summary>A premultiplied colour multiplied by a tint (its alpha kept): what the darkness does to it.</summary>
+    private static Color Tint(Color c, Color tint) =>
+        tint == Color.White ? c : new Color((c.R * tint.R + 127) / 255, (c.G * tint.G + 127) / 255, (c.B * tint.B + 127) / 255, c.A);
+
+    /// <summary>Draws the next things with this blending and sampling; a change closes the batch so far.</summary>
+    private void Use(SpriteBatch batch, BlendState blend, SamplerState sampler)
+    {
+        if (ReferenceEquals(blend, _blend) && ReferenceEquals(sampler, _sampler))
+        {
+            return;
+        }
+        EndBatch(batch);
+        batch.Begin(SpriteSortMode.Deferred, blend, sampler, null, Scissored);
+        _blend = blend;
+        _sampler = sampler;
+    }
+
+    private void EndBatch(SpriteBatch batch)
+    {
+        if (_blend is not null)
+        {
+            batch.End();
+            _blend = null;
+            _sampler = null;
+        }
+    }
+
+    /// <summary>The world's renderers in drawing order; in the <paramref name="dark"/>, those above the darkness apart.</summary>
+    private void CollectSorted(RenderRegistry registry, bool dark)
     {
         _drawList.Clear();
-        foreach (var item in registry.Items)
+        _aboveDarkness.Clear();
+        var items = registry.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Enabled && item is SpriteRenderer or ParticleEmitter or TextMesh)
             {
-                _drawList.Add(item);
+                (dark && item.AboveDarkness ? _aboveDarkness : _drawList).Add(item);
             }
         }
-        // Insertion sort: stable (equal orders keep activation order) and fast on the nearly sorted
-        // list that one frame leaves for the next.
-        for (var i = 1; i < _drawList.Count; i++)
+        Sort(_drawList);
+        Sort(_aboveDarkness);
+    }
+
+    /// <summary>
+    /// Insertion sort by sorting order: stable (equal orders keep activation order) and fast on the
+    /// nearly sorted list that one frame leaves for the next.
+    /// </summary>
+    private static void Sort(List<RenderComponent> list)
+    {
+        for (var i = 1; i < list.Count; i++)
         {
-            var x = _drawList[i];
+            var x = list[i];
             var j = i - 1;
-            while (j >= 0 && _drawList[j].SortingOrder > x.SortingOrder)
+            while (j >= 0 && list[j].SortingOrder > x.SortingOrder)
             {
-                _drawList[j + 1] = _drawList[j];
+                list[j + 1] = list[j];
                 j--;
             }
-            _drawList[j + 1] = x;
+            list[j + 1] = x;
         }
     }
 
-    private int DrawSprite(SpriteBatch batch, WorldView view, SpriteRenderer s)
+    /// <summary>
+    /// The world's pictures with the sizes they are drawn at now (for making them before they are
+    /// drawn), the camera as it is.
+    /// </summary>
+    public void CollectWanted(RenderRegistry registry, List<(SpriteRenderer Renderer, float Pixels, bool Exact)> into)
+    {
+        var viewport = _device.Viewport;
+        var view = new WorldView(registry.MainCamera, viewport.Width, viewport.Height);
+        var items = registry.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is SpriteRenderer { Sprite.File: not null } s)
+            {
+                var scale = s.Transform.LossyScale;
+                var size = s.DrawSize * new System.Numerics.Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) / Repeat(s) * view.PixelsPerUnit;
+                into.Add((s, MathF.Max(size.X, size.Y), s.TileSize is not null && s.Transform.Rotation == 0f));
+            }
+        }
+    }
+
+    /// <summary>Makes the particle shapes the world's emitters draw with, so their first burst waits for nothing.</summary>
+    public void ReadyShapes(RenderRegistry registry)
+    {
+        var items = registry.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is ParticleEmitter emitter)
+            {
+                _ = _shapes.For(emitter.Shape);
+            }
+        }
+    }
+
+    /// <summary>How many times a sprite's picture repeats across it: a tiled sprite's picture is one tile.</summary>
+    private static System.Numerics.Vector2 Repeat(SpriteRenderer s) =>
+        s.TileSize is { X: > 0f, Y: > 0f } tile ? s.DrawSize / tile : System.Numerics.Vector2.One;
+
+    private void DrawSprite(SpriteBatch batch, WorldView view, SpriteRenderer s)
     {
         var sprite = s.Sprite;
         if ((sprite?.File is null && sprite?.Texture is null) || s.Color.A <= 0f)
         {
-            return 0;
+            return;
         }
         var t = s.Transform;
         var p = t.Position;
         var scale = t.LossyScale;
         var size = s.DrawSize * new System.Numerics.Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        if (size.X <= 0 || size.Y <= 0 || !view.MayBeVisible(p.X, p.Y, MathF.Max(size.X, size.Y)))
+        if (size.X <= 0 || size.Y <= 0 || !view.MayTouch(_area, p.X, p.Y, MathF.Max(size.X, size.Y)))
         {
-            return 0;
+            return;
         }
         var pixelsW = size.X * view.PixelsPerUnit;
         var pixelsH = size.Y * view.PixelsPerUnit;
-        var texture = sprite.Texture is { } pixels ? _bitmaps.Get(pixels) : _art.Get(sprite.File!, MathF.Max(pixelsW, pixelsH));
+        var repeat = Repeat(s);
+        var tiled = repeat != System.Numerics.Vector2.One;
+        // A floor or wall is drawn with its tile made to the pixel and sampled texel for pixel: no
+        // filtering for the largest part of the screen. (Turned, it is filtered as usual.)
+        var exact = tiled && t.Rotation == 0f && sprite.Texture is null;
+        var texture = sprite.Texture is { } pixels ? _bitmaps.Get(pixels) : _art.Get(sprite.File!, MathF.Max(pixelsW / repeat.X, pixelsH / repeat.Y), exact);
         if (texture is null)
         {
-            return 0;
+            return;
         }
+        var colour = Tint(XnaColor.Premultiplied(s.Color), _tint);
+        // Texel for pixel only where the tile keeps the picture's shape (a thin wall squeezes it).
+        var pointed = exact && MathF.Abs(pixelsW / repeat.X * texture.Height / (pixelsH / repeat.Y * texture.Width) - 1f) < 0.03f;
+        // A picture without a see-through pixel, drawn at full alpha, needs no blending: the same
+        // result, and the software renderer need not read what is under it.
+        Use(batch, colour.A == 255 && _art.IsOpaque(texture) ? BlendState.Opaque : BlendState.AlphaBlend, pointed ? SamplerState.PointWrap : tiled ? SamplerState.LinearWrap : SamplerState.LinearClamp);
+        var source = new Rectangle(0, 0, (int)MathF.Round(texture.Width * repeat.X), (int)MathF.Round(texture.Height * repeat.Y));
         var flipX = s.FlipX ^ (scale.X < 0);
         var flipY = s.FlipY ^ (scale.Y < 0);
         var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
         var pivot = sprite.Pivot;
-        var originX = (flipX ? 1f - pivot.X : pivot.X) * texture.Width;
-        var originY = (flipY ? pivot.Y : 1f - pivot.Y) * texture.Height;
+        var originX = (flipX ? 1f - pivot.X : pivot.X) * source.Width;
+        var originY = (flipY ? pivot.Y : 1f - pivot.Y) * source.Height;
         batch.Draw(
             texture,
             view.ToScreen(p.X, p.Y),
-            null,
-            XnaColor.Premultiplied(s.Color),
+            source,
+            colour,
             -t.Rotation * (MathF.PI / 180f),
             new Vector2(originX, originY),
-            new Vector2(pixelsW / texture.Width, pixelsH / texture.Height),
+            new Vector2(pixelsW / source.Width, pixelsH / source.Height),
             effects,
             0f);
-        return 1;
     }
 
-    private int DrawParticles(SpriteBatch batch, WorldView view, ParticleEmitter emitter)
+    private void DrawParticles(SpriteBatch batch, WorldView view, ParticleEmitter emitter)
     {
         var texture = _shapes.For(emitter.Shape);
         var origin = new Vector2(texture.Width / 2f, texture.Height / 2f);
-        var count = 0;
         foreach (ref readonly var particle in emitter.Particles)
         {
             var size = emitter.SizeAt(particle) * view.PixelsPerUnit;
@@ -226,35 +278,35 @@ internal sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
+            Use(batch, BlendState.AlphaBlend, SamplerState.LinearClamp);
             // Fade over the last third of a particle's life.
             var fade = Math.Clamp((1f - particle.Progress) * 3f, 0f, 1f);
             batch.Draw(
                 texture,
                 view.ToScreen(particle.Position.X, particle.Position.Y),
                 null,
-                XnaColor.Premultiplied(particle.Color, fade),
+                Tint(XnaColor.Premultiplied(particle.Color, fade), _tint),
                 particle.Rotation * (MathF.PI / 180f),
                 origin,
                 size / texture.Width,
                 SpriteEffects.None,
                 0f);
-            count++;
         }
-        return count;
     }
 
-    private int DrawText(SpriteBatch batch, WorldView view, TextMesh text)
+    private void DrawText(SpriteBatch batch, WorldView view, TextMesh text)
     {
         if (string.IsNullOrEmpty(text.Text) || text.Color.A <= 0f)
         {
-            return 0;
+            return;
         }
         var p = text.Transform.Position;
         var pixelSize = text.CharacterSize * view.PixelsPerUnit * MathF.Abs(text.Transform.LossyScale.Y);
-        if (pixelSize < 4f || !view.MayBeVisible(p.X, p.Y, text.CharacterSize * text.Text.Length))
+        if (pixelSize < 4f || !view.MayTouch(_area, p.X, p.Y, text.CharacterSize * text.Text.Length))
         {
-            return 0;
+            return;
         }
+        Use(batch, BlendState.AlphaBlend, SamplerState.LinearClamp);
         var measured = _text.Measure(text.Text, pixelSize, text.Bold);
         var anchor = view.ToScreen(p.X, p.Y);
         var x = text.Alignment switch
@@ -263,15 +315,8 @@ internal sealed class WorldRenderer : IDisposable
             TextAlignment.Right => anchor.X - measured.X,
             _ => anchor.X - measured.X / 2f,
         };
-        var colour = XnaColor.Premultiplied(text.Color);
-        Microsoft.Xna.Framework.Color? outline = text.Outline ? XnaColor.Premultiplied(new Platform.Core.Color(0, 0, 0, 0.75f), text.Color.A) : null;
+        var colour = Tint(XnaColor.Premultiplied(text.Color), _tint);
+        Color? outline = text.Outline ? Tint(XnaColor.Premultiplied(new Platform.Core.Color(0, 0, 0, 0.75f), text.Color.A), _tint) : null;
         _text.Draw(batch, text.Text, new Vector2(x, anchor.Y - measured.Y / 2f), pixelSize, colour, text.Bold, outline);
-        return 1;
-    }
-
-    public void Dispose()
-    {
-        _lightMap?.Dispose();
-        _shaped.Dispose();
     }
 }

@@ -27,11 +27,11 @@ internal readonly struct WorldView
     public Vector2 ToScreen(float x, float y) =>
         new((x - Center.X) * PixelsPerUnit + Width / 2f, Height / 2f - (y - Center.Y) * PixelsPerUnit);
 
-    /// <summary>True when a circle of world radius <paramref name="r"/> around (x, y) may touch the screen.</summary>
-    public bool MayBeVisible(float x, float y, float r)
+    /// <summary>True when a circle of world radius <paramref name="r"/> around (x, y) may touch <paramref name="area"/> of the screen.</summary>
+    public bool MayTouch(Rectangle area, float x, float y, float r)
     {
         var s = ToScreen(x, y);
         var rp = r * PixelsPerUnit;
-        return s.X + rp >= 0 && s.X - rp <= Width && s.Y + rp >= 0 && s.Y - rp <= Height;
+        return s.X + rp >= area.Left && s.X - rp <= area.Right && s.Y + rp >= area.Top && s.Y - rp <= area.Bottom;
     }
 }

@@ -25,6 +25,9 @@ internal sealed class FontLibrary : IDisposable
         "/System/Library/Fonts/Apple Symbols.ttf",
     ];
 
+    /// <summary>Pixels a side of a glyph atlas; more atlases are made when one is full.</summary>
+    private const int AtlasSize = 512;
+
     private FontLibrary(FontSystem regular, FontSystem bold, IReadOnlyList<string> sources)
     {
         Regular = regular;
@@ -47,6 +50,10 @@ internal sealed class FontLibrary : IDisposable
             FontResolutionFactor = 1f,
             KernelWidth = 1,
             KernelHeight = 1,
+            // Glyph atlases a quarter of the library's default size: a round's and the home screen's
+            // text fits one of each (the default held 4 MB of mostly empty pixels per style).
+            TextureWidth = AtlasSize,
+            TextureHeight = AtlasSize,
         };
         var regular = new FontSystem(settings);
         var bold = new FontSystem(settings);

@@ -1,5 +1,7 @@
+using Hushland.Game.Audio;
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Content.Templates;
+using Hushland.Game.Data;
 using Hushland.Game.Screens.Battle;
 using Hushland.Game.Screens.Daily;
 using Hushland.Game.Screens.Home;
@@ -13,6 +15,14 @@ namespace Hushland.Game.Content;
 /// <summary>Registers everything the game loads by name: templates, the first and home scenes, and the level scenes with their round.</summary>
 public static class GameContent
 {
+    /// <summary>The JSON records the game reads as it starts (the save's documents and the catalogues), for readying the reader ahead.</summary>
+    public static readonly IReadOnlyList<Type> StartUpRecords =
+    [
+        typeof(SGameData), typeof(SettingData), typeof(UserSkinData), typeof(UserSkinBoxData), typeof(DailyObject),
+        typeof(InitData), typeof(SkinInitData), typeof(SkinBoxInitData), typeof(DailyInitData), typeof(FriendData),
+        typeof(SoundTable),
+    ];
+
     /// <summary>Registers everything; with <paramref name="autoplay"/> a bot steers the player of every round.</summary>
     public static List<int> Register(Engine engine, bool autoplay = false)
     {

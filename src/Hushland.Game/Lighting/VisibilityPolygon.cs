@@ -61,8 +61,10 @@ public sealed class VisibilityPolygon
         }
         // A wall end beyond the square's corners is out of reach: a ray to it would end on the square.
         var reach = 2f * r * r;
-        foreach (var w in walls)
+        // An index loop: a foreach over the read-only list would box an enumerator each light a frame.
+        for (var i = 0; i < walls.Count; i++)
         {
+            var w = walls[i];
             if (!Touches(w, origin, r) || Cross(origin - w.A, w.B - w.A) <= 0f)
             {
                 continue; // out of reach, or a face turned away from the light

@@ -160,7 +160,9 @@ public sealed class ResourceRegistry
         // Every picture's size is read when it is first shown, often in the middle of a round: the
         // root element's attributes are scanned from the start of the file, and only a file whose start
         // is not plain (a doctype, entities, a root past the first few kilobytes) goes to the XML reader.
-        if (SvgRoot.Attributes(ReadStart(file)) is { } attributes)
+        Span<byte> bytes = stackalloc byte[SvgRoot.ScanBytes];
+        Span<char> chars = stackalloc char[SvgRoot.ScanBytes];
+        if (SvgRoot.Attributes(ReadStart(file, bytes, chars)) is { } attributes)
         {
             return SpriteOf(path, file, name => attributes.GetValueOrDefault(name));
         }
@@ -177,12 +179,19 @@ public sealed class ResourceRegistry
         }
     }
 
-    private static string ReadStart(string file)
+    /// <summary>
+    /// The start of a file as text, read into the caller's buffers: a picture first shown in the
+    /// middle of a round costs no garbage for its size.
+    /// </summary>
+    private static ReadOnlySpan<char> ReadStart(string file, Span<byte> bytes, Span<char> chars)
     {
-        Span<byte> buffer = stackalloc byte[SvgRoot.ScanBytes];
-        using var stream = File.OpenRead(file);
-        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        return System.Text.Encoding.UTF8.GetString(buffer[..length]);
+        using var handle = File.OpenHandle(file);
+        var length = 0;
+        while (length < bytes.Length && RandomAccess.Read(handle, bytes[length..], length) is var read and > 0)
+        {
+            length += read;
+        }
+        return chars[..System.Text.Encoding.UTF8.GetChars(bytes[..length], chars)];
     }
 
     private Sprite SpriteOf(string path, string file, Func<string, string?> attribute)

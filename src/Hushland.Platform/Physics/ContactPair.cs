@@ -30,6 +30,9 @@ internal sealed class ContactPair
 
     public Collision2D? ForB { get; private set; }
 
+    private Collision2D? _reportA;
+    private Collision2D? _reportB;
+
     public static long KeyOf(Collider2D a, Collider2D b) => a.Id < b.Id
         ? ((long)a.Id << 32) | (uint)b.Id
         : ((long)b.Id << 32) | (uint)a.Id;
@@ -44,8 +47,9 @@ internal sealed class ContactPair
         EnteredStep = step;
         Normal = Vector2.Zero;
         Point = Vector2.Zero;
-        ForA = isTrigger ? null : new Collision2D(b, a, Vector2.Zero, Vector2.Zero);
-        ForB = isTrigger ? null : new Collision2D(a, b, Vector2.Zero, Vector2.Zero);
+        // The pair is pooled, and so are its reports (see Collision2D).
+        ForA = isTrigger ? null : _reportA?.Reuse(b, a) ?? (_reportA = new Collision2D(b, a, Vector2.Zero, Vector2.Zero));
+        ForB = isTrigger ? null : _reportB?.Reuse(a, b) ?? (_reportB = new Collision2D(a, b, Vector2.Zero, Vector2.Zero));
     }
 
     /// <summary>Brings the two collision reports up to date with the last contact geometry.</summary>
@@ -59,6 +63,8 @@ internal sealed class ContactPair
     {
         A = null!;
         B = null!;
+        _reportA?.Release();
+        _reportB?.Release();
         ForA = null;
         ForB = null;
     }

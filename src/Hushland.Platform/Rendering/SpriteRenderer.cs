@@ -25,4 +25,11 @@ public sealed class SpriteRenderer : RenderComponent, IAlphaTarget, IColorTarget
     public Vector2? Size { get; set; }
 
     public Vector2 DrawSize => Size ?? Sprite?.Size ?? Vector2.Zero;
+
+    /// <summary>
+    /// When set, the picture repeats across <see cref="DrawSize"/> in tiles of this size (world units)
+    /// instead of being stretched over it, and the whole is drawn as one piece: a floor of many tiles
+    /// costs the renderer one picture, not one per tile. Best with a whole number of tiles a side.
+    /// </summary>
+    public Vector2? TileSize { get; set; }
 }

@@ -9,8 +9,9 @@ public sealed class Tween
 {
     private const float EndTolerance = 1e-5f;
 
-    private readonly Action _begin;
-    private readonly Action<float> _apply;
+    private readonly Action? _begin;
+    private readonly Action<float>? _apply;
+    private readonly ITweenBody? _body;
     private float _elapsed;
     private bool _begun;
     private bool _fresh = true;
@@ -21,6 +22,13 @@ public sealed class Tween
         Duration = Math.Max(0f, duration);
         _begin = begin;
         _apply = apply;
+    }
+
+    internal Tween(object target, float duration, ITweenBody body)
+    {
+        Target = target;
+        Duration = Math.Max(0f, duration);
+        _body = body;
     }
 
     public object Target { get; }
@@ -108,7 +116,7 @@ public sealed class Tween
             if (Delay <= 0f)
             {
                 Begin();
-                _apply(Easing.Evaluate(Ease, 0f));
+                Apply(Easing.Evaluate(Ease, 0f));
             }
             return IsActive;
         }
@@ -141,7 +149,7 @@ public sealed class Tween
         {
             local = 1f - local;
         }
-        _apply(Easing.Evaluate(Ease, local));
+        Apply(Easing.Evaluate(Ease, local));
         return true;
     }
 
@@ -150,7 +158,26 @@ public sealed class Tween
         if (!_begun)
         {
             _begun = true;
-            _begin();
+            if (_body is not null)
+            {
+                _body.Begin();
+            }
+            else
+            {
+                _begin!();
+            }
+        }
+    }
+
+    private void Apply(float eased)
+    {
+        if (_body is not null)
+        {
+            _body.Apply(eased);
+        }
+        else
+        {
+            _apply!(eased);
         }
     }
 
@@ -158,7 +185,7 @@ public sealed class Tween
     {
         Begin();
         var end = LoopType == LoopType.Yoyo && Loops > 0 && (Loops & 1) == 0 ? 0f : 1f;
-        _apply(Easing.Evaluate(Ease, end));
+        Apply(Easing.Evaluate(Ease, end));
         IsActive = false;
         IsComplete = true;
         Completed?.Invoke();

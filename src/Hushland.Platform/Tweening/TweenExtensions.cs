@@ -7,7 +7,7 @@ namespace Hushland.Platform.Tweening;
 public static class TweenExtensions
 {
     public static Tween MoveTo(this Transform t, Vector3 to, float duration) =>
-        Vector(t, duration, () => t.Position, v => t.Position = v, to);
+        t.Engine.Tweens.Start(t, duration, new TransformTween(t, TransformTween.Property.Position, to));
 
     public static Tween MoveXTo(this Transform t, float x, float duration) =>
         Axis(t, duration, () => t.Position, v => t.Position = v, 0, x);
@@ -16,7 +16,7 @@ public static class TweenExtensions
         Axis(t, duration, () => t.Position, v => t.Position = v, 1, y);
 
     public static Tween LocalMoveTo(this Transform t, Vector3 to, float duration) =>
-        Vector(t, duration, () => t.LocalPosition, v => t.LocalPosition = v, to);
+        t.Engine.Tweens.Start(t, duration, new TransformTween(t, TransformTween.Property.LocalPosition, to));
 
     public static Tween LocalMoveXTo(this Transform t, float x, float duration) =>
         Axis(t, duration, () => t.LocalPosition, v => t.LocalPosition = v, 0, x);
@@ -25,7 +25,7 @@ public static class TweenExtensions
         Axis(t, duration, () => t.LocalPosition, v => t.LocalPosition = v, 1, y);
 
     public static Tween ScaleTo(this Transform t, Vector3 to, float duration) =>
-        Vector(t, duration, () => t.LocalScale, v => t.LocalScale = v, to);
+        t.Engine.Tweens.Start(t, duration, new TransformTween(t, TransformTween.Property.LocalScale, to));
 
     public static Tween ScaleTo(this Transform t, float to, float duration) => t.ScaleTo(new Vector3(to), duration);
 
@@ -57,12 +57,6 @@ public static class TweenExtensions
 
     /// <summary>Cancels every tween running on this transform.</summary>
     public static int KillTweens(this Component target, bool complete = false) => target.Engine.Tweens.Kill(target, complete);
-
-    private static Tween Vector(Transform t, float duration, Func<Vector3> get, Action<Vector3> set, Vector3 to)
-    {
-        var from = Vector3.Zero;
-        return t.Engine.Tweens.Start(t, duration, () => from = get(), e => set(from + (to - from) * e));
-    }
 
     private static Tween Axis(Transform t, float duration, Func<Vector3> get, Action<Vector3> set, int axis, float to)
     {

@@ -38,6 +38,13 @@ public sealed class TweenManager
         return tween;
     }
 
+    internal Tween Start(object target, float duration, ITweenBody body)
+    {
+        var tween = new Tween(target, duration, body);
+        _tweens.Add(tween);
+        return tween;
+    }
+
     /// <summary>Tweens a float from <paramref name="from"/> to <paramref name="to"/>, handing each value to <paramref name="onUpdate"/>.</summary>
     public Tween Value(object target, float from, float to, float duration, Action<float> onUpdate) =>
         Start(target, duration, static () => { }, e => onUpdate(from + (to - from) * e));

@@ -105,8 +105,11 @@ public sealed class Image : Graphic
     {
         into.Clear();
         var modifiers = 0;
-        foreach (var c in GameObject.Components)
+        // Index loops: every image asks this every frame, and a foreach over the read-only list would box an enumerator.
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is IMeshModifier { IsActiveModifier: true } && !c.IsDestroyed)
             {
                 modifiers++;
@@ -129,8 +132,9 @@ public sealed class Image : Graphic
         Add(r.XMin, r.YMax, uvMin.X, uvMax.Y);
         Add(r.XMax, r.YMax, uvMax.X, uvMax.Y);
         Add(r.XMax, r.YMin, uvMax.X, uvMin.Y);
-        foreach (var c in GameObject.Components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is IMeshModifier { IsActiveModifier: true } m && !c.IsDestroyed)
             {
                 m.ModifyMesh(into);

@@ -1,6 +1,7 @@
 using Hushland.Game.Content.Levels;
 using Hushland.Game.Shared;
 using Hushland.Platform.Core;
+using Hushland.Platform.Rendering;
 using Hushland.Testing;
 
 namespace Hushland.Game.Tests.Content;
@@ -50,5 +51,14 @@ public class ShippedLevelTests
         var hit = engine.Physics.Raycast(new(start.X, start.Y), new(1, 0), 1000f, LevelLayers.ObstacleMask);
         Assert.NotNull(hit);
         Assert.Equal(LevelLayers.Obstacle, hit!.Value.Collider.GameObject.Layer);
+
+        // Each floor and each straight wall is one picture repeated in whole tiles, drawn in one piece.
+        var tiled = engine.Rendering.Items.OfType<SpriteRenderer>().Where(r => r.TileSize is not null).ToList();
+        Assert.Equal(layout.Floors.Count + layout.Walls.Count(w => w.Kind == ShapeKind.Rectangle), tiled.Count);
+        Assert.All(tiled, r =>
+        {
+            var tiles = r.DrawSize / r.TileSize!.Value;
+            Assert.True(tiles.X >= 1f && tiles.Y >= 1f && MathF.Abs(tiles.X - MathF.Round(tiles.X)) < 1e-3f && MathF.Abs(tiles.Y - MathF.Round(tiles.Y)) < 1e-3f, $"{r.GameObject.Name}: {tiles}");
+        });
     }
 }

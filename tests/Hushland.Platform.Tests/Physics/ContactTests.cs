@@ -60,6 +60,24 @@ public class ContactTests
         Assert.Equal($"CollisionEnter:Wall@{reachedBefore + 1}", log.Entries[0]);
     }
 
+    [Fact]
+    public void A_contact_after_an_earlier_one_ended_reports_its_own_colliders()
+    {
+        // The reports are pooled with their contacts: a later contact must not see the earlier one's walls.
+        var scene = new PhysicsScene();
+        scene.Box("Left", new Vector2(-3.5f, 0), new Vector2(2, 4));
+        scene.Box("Right", new Vector2(3.5f, 0), new Vector2(2, 4));
+        var ball = scene.Ball("Ball", new Vector2(-2.2f, 0));
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        scene.Steps(3);
+        ball.Transform.Position = new Vector3(2.2f, 0, 0);
+        scene.Steps(3);
+
+        Assert.Equal(["Left", "Right"], log.Collisions.Select(c => c.Collider.Name));
+        Assert.All(log.Collisions, c => Assert.Equal("Ball", c.OtherCollider.Name));
+        Assert.Equal(1, log.Count("CollisionExit"));
+    }
+
     public enum Ending
     {
         DisableCollider,

@@ -78,11 +78,13 @@ public sealed class CharacterPoseView : Behaviour
 
     private string WornDisguise()
     {
-        foreach (var d in DisguiseKinds.All)
+        // An index loop: this runs every frame a character hides, and a foreach over the list boxes.
+        var all = DisguiseKinds.All;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (Animator!.GetBool(d))
+            if (Animator!.GetBool(all[i]))
             {
-                return d;
+                return all[i];
             }
         }
         return DisguiseKinds.Carton;

@@ -40,6 +40,7 @@ public sealed class FirstRoundGuide : Behaviour
     private float _doneFor;
     private bool _warned;
     private float _warnFor;
+    private LocalText? _monsterLine;
 
     public Player? Player { get; set; }
 
@@ -129,18 +130,20 @@ public sealed class FirstRoundGuide : Behaviour
         {
             _warned = true;
             _warnFor = MonsterSeconds;
+            // Made once for the seconds it shows (a line a frame would be garbage a frame).
+            _monsterLine = MonsterText.With(KeyNames.FirstKeyOf(Engine.Input.Bindings, Key.Hide));
         }
         if (_warnFor <= 0f)
         {
             return null;
         }
         _warnFor -= Time.DeltaTime;
-        return Player!.hide ? HiddenText : MonsterText.With(KeyNames.FirstKeyOf(Engine.Input.Bindings, Key.Hide));
+        return Player!.hide ? HiddenText : _monsterLine;
     }
 
     private void Say(GameManager gm, LocalText? line)
     {
-        // A line is the same while its key is: the monster's line is built anew each frame.
+        // A line is the same while its key is.
         if (line?.Key == Line?.Key)
         {
             return;

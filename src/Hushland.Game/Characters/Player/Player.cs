@@ -19,6 +19,8 @@ namespace Hushland.Game.Characters.Player;
 /// </summary>
 public sealed partial class Player : Behaviour, IRoundPlayer
 {
+    /// <summary>The four footstep sounds, named once rather than each step.</summary>
+    private static readonly string[] RunSounds = ["run1", "run2", "run3", "run4"];
 
 #pragma warning disable IDE1006 // names the rest of the game and the templates use
     public Light2D? LightObject;
@@ -114,7 +116,7 @@ public sealed partial class Player : Behaviour, IRoundPlayer
         var frame = Time.FrameCount;
         if (frame % 11 == 0)
         {
-            AudioManager.instance?.Play("run" + Random.Range(1, 5));
+            AudioManager.instance?.Play(RunSounds[Random.Range(1, 5) - 1]);
         }
         if (frame % 100 == 0)
         {

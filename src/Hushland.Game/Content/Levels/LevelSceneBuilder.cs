@@ -176,7 +176,10 @@ public static class LevelSceneBuilder
         return o;
     }
 
-    /// <summary>Covers a rectangle with copies of a tile picture, clipped to whole tiles.</summary>
+    /// <summary>
+    /// Covers a rectangle with copies of a tile picture, clipped to whole tiles: one renderer that
+    /// repeats the picture, so the whole floor or wall is drawn in one piece.
+    /// </summary>
     private static void Tiles(Transform parent, LevelShape shape, Sprite? sprite, int order, bool local = false)
     {
         var tile = shape.Properties.TryGetValue("tile", out var t) && float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size > 0.05f
@@ -185,21 +188,12 @@ public static class LevelSceneBuilder
         var holder = local ? parent : Placed(parent, shape).Transform;
         var nx = Math.Max(1, (int)MathF.Round(shape.Size.X / tile));
         var ny = Math.Max(1, (int)MathF.Round(shape.Size.Y / tile));
-        var cell = new Vector2(shape.Size.X / nx, shape.Size.Y / ny);
-        var corner = -shape.Size / 2 + cell / 2;
-        for (var j = 0; j < ny; j++)
-        {
-            for (var i = 0; i < nx; i++)
-            {
-                var o = new GameObject("Tile", holder);
-                o.Transform.LocalPosition = new Vector3(corner + new Vector2(i * cell.X, j * cell.Y), 0);
-                var r = o.AddComponent<SpriteRenderer>();
-                r.Sprite = sprite;
-                // A hair of overlap hides the seams that rounding leaves between neighbours.
-                r.Size = cell * 1.01f;
-                r.SortingOrder = order;
-            }
-        }
+        var o = new GameObject("Tiles", holder);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Size = shape.Size;
+        r.TileSize = new Vector2(shape.Size.X / nx, shape.Size.Y / ny);
+        r.SortingOrder = order;
     }
 
     private static Transform Markers(GameObject root, string name, List<LevelPoint> points)

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Hushland.Desktop.Diagnostics;
+
+namespace Hushland.Bench;
+
+/// <summary>What one windowed run printed: its start-up time and the figures of its timed frames.</summary>
+internal sealed partial record WindowRun(double StartupMs, double P50, double P99, double Max, double BytesPerFrame, int Collections, int PeakMb, string Output)
+{
+    /// <summary>The folder of the game measured: beside the benchmark, or another build's through HUSHLAND_GAME_DIR.</summary>
+    public static string GameDir => Environment.GetEnvironmentVariable("HUSHLAND_GAME_DIR") is { Length: > 0 } dir ? dir : AppContext.BaseDirectory;
+
+    /// <summary>A save folder of this benchmark run's own (other copies may run at once), kept between its launches like a player's.</summary>
+    public static string DataDir => Path.Combine(Path.GetTempPath(), $"hushland-bench-{Environment.ProcessId}");
+
+    public string? FramesLine => Output.Split('\n').FirstOrDefault(l => l.StartsWith("frames:", StringComparison.Ordinal));
+
+    /// <summary>Runs the game with <paramref name="args"/> (its own save folder added) and reads its lines.</summary>
+    public static WindowRun Game(IEnumerable<string> args)
+    {
+        var start = GameStart();
+        foreach (var a in args.Concat(["--data-dir", DataDir]))
+        {
+            start.ArgumentList.Add(a);
+        }
+        return Run(start);
+    }
+
+    /// <summary>The bare window, with the game's own runtime settings, so the two differ only in what they draw.</summary>
+    public static WindowRun Floor(int frames, int width, int height)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        foreach (var a in new[] { "exec", "--runtimeconfig", Path.Combine(GameDir, "Hushland.runtimeconfig.json"), typeof(WindowRun).Assembly.Location,
+                     "window-floor", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", $"{width}x{height}" })
+        {
+            start.ArgumentList.Add(a);
+        }
+        return Run(start);
+    }
+
+    /// <summary>The game's own launcher when the folder has one (as a player starts it), else the runtime host.</summary>
+    private static ProcessStartInfo GameStart()
+    {
+        var launcher = Path.Combine(GameDir, OperatingSystem.IsWindows() ? "Hushland.exe" : "Hushland");
+        if (File.Exists(launcher))
+        {
+            return new ProcessStartInfo(launcher);
+        }
+        var start = new ProcessStartInfo("dotnet");
+        start.ArgumentList.Add(Path.Combine(GameDir, "Hushland.dll"));
+        return start;
+    }
+
+    public static WindowRun Run(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        start.Environment["ALSOFT_DRIVERS"] = Environment.GetEnvironmentVariable("ALSOFT_DRIVERS") ?? "null";
+        LaunchClock.Stamp(start);
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        output += stderr.Result;
+        double Number(Regex pattern)
+        {
+            var m = pattern.Match(output);
+            return m.Success ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+        }
+        return new WindowRun(
+            Number(StartupPattern()), Number(P50Pattern()), Number(P99Pattern()), Number(MaxPattern()), Number(BytesPattern()),
+            (int)Number(CollectionsPattern()), (int)Number(PeakPattern()), output);
+    }
+
+    [GeneratedRegex(@"start-up: ([\d.]+) ms")]
+    private static partial Regex StartupPattern();
+
+    [GeneratedRegex(@"p50 ([\d.]+) ms")]
+    private static partial Regex P50Pattern();
+
+    [GeneratedRegex(@"p99 ([\d.]+) ms")]
+    private static partial Regex P99Pattern();
+
+    [GeneratedRegex(@"max ([\d.]+) ms")]
+    private static partial Regex MaxPattern();
+
+    [GeneratedRegex(@"([\d.]+) B allocated a frame")]
+    private static partial Regex BytesPattern();
+
+    [GeneratedRegex(@"(\d+) collections")]
+    private static partial Regex CollectionsPattern();
+
+    [GeneratedRegex(@"peak memory (\d+) MB")]
+    private static partial Regex PeakPattern();
+}
