@@ -28,11 +28,13 @@ public static class WindowBench
 
     public static void Run()
     {
-        // One run of each first: the save folder, the disk cache (the level's pictures too) and the
-        // display are then as a player's who has played before.
+        // One run of each first: the save folder, the disk cache and the display are then as a player's
+        // who has played before. The level is played through the timed stretch once, so that the
+        // pictures first seen late in it (a catch's, a pose's) are in the disk cache for every pair,
+        // not only for the later ones.
         WindowRun.Floor(30, Width, Height);
         WindowRun.Game(["--frames", "30", .. Size()]);
-        WindowRun.Game(["--frames", "30", "--level", "6", .. Size()]);
+        WindowRun.Game([.. Level6, .. Size()]);
 
         var ratios50 = new List<double>();
         var ratios99 = new List<double>();

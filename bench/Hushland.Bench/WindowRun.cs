@@ -27,12 +27,19 @@ internal sealed partial record WindowRun(double StartupMs, double P50, double P9
         return Run(start);
     }
 
-    /// <summary>The bare window, with the game's own runtime settings, so the two differ only in what they draw.</summary>
+    /// <summary>
+    /// The bare window, with the game's own runtime settings, so the two differ only in what they draw.
+    /// A benchmark published as the player build is (self-contained, ReadyToRun, the game's runtime
+    /// settings: see the README) runs its own launcher, so that a published game is measured against a
+    /// floor built the same way.
+    /// </summary>
     public static WindowRun Floor(int frames, int width, int height)
     {
-        var start = new ProcessStartInfo("dotnet");
-        foreach (var a in new[] { "exec", "--runtimeconfig", Path.Combine(GameDir, "Hushland.runtimeconfig.json"), typeof(WindowRun).Assembly.Location,
-                     "window-floor", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", $"{width}x{height}" })
+        var own = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Hushland.Bench.exe" : "Hushland.Bench");
+        var published = File.Exists(own) && File.Exists(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "coreclr.dll" : "libcoreclr.so"));
+        var start = new ProcessStartInfo(published ? own : "dotnet");
+        var args = published ? [] : new[] { "exec", "--runtimeconfig", Path.Combine(GameDir, "Hushland.runtimeconfig.json"), typeof(WindowRun).Assembly.Location };
+        foreach (var a in args.Concat(["window-floor", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", $"{width}x{height}"]))
         {
             start.ArgumentList.Add(a);
         }

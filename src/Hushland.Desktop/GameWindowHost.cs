@@ -213,6 +213,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         Console.WriteLine($"{line}, {_drawCalls / Math.Max(1, _frames)} draw calls a frame, peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB" +
             $" (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, {_renderer?.Art.Count} art textures {(_renderer?.Art.Bytes ?? 0) / (1024 * 1024)} MB, font atlases {_fonts?.Regular.Atlases.Count()}+{_fonts?.Bold.Atlases.Count()})");
+        Console.WriteLine(_stats.Slowest(8));
     }
 
     private void SaveScreenshot(string path)

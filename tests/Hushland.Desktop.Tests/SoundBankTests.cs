@@ -55,4 +55,15 @@ public class SoundBankTests
             }
         }
     }
+
+    [Fact]
+    public void Sounds_made_on_many_cores_come_out_the_same_every_time()
+    {
+        var again = SoundBank.Synthesise();
+        Assert.Equal(Bank.Value.Samples.Keys.Order(), again.Samples.Keys.Order());
+        foreach (var (name, samples) in Bank.Value.Samples)
+        {
+            Assert.True(samples.AsSpan().SequenceEqual(again.Samples[name]), $"{name} differs between two makings");
+        }
+    }
 }

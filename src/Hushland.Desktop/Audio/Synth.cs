@@ -4,9 +4,10 @@ namespace Hushland.Desktop.Audio;
 /// A tiny additive synthesiser: oscillators, noise and envelopes written into float buffers at one
 /// sample rate, then mixed. Every sound of the game is made from these at start-up.
 /// </summary>
-internal sealed class Synth(int sampleRate)
+internal sealed class Synth(int sampleRate, uint noiseSeed = 0x12345678)
 {
-    private uint _noise = 0x12345678;
+    // Xorshift state: never zero, or the noise would be silence.
+    private uint _noise = noiseSeed == 0 ? 0x12345678 : noiseSeed;
 
     public int SampleRate { get; } = sampleRate;
 

@@ -58,6 +58,21 @@ internal sealed class FrameStats(int timeFrom)
             $"mean {mean:F2} ms ({1000 / mean:F0} fps), cpu {cpu / steady.Count:F2} ms, {(double)allocated / steady.Count:F0} B allocated a frame, {collections} collections");
     }
 
+    /// <summary>
+    /// "slowest frames: #1059 21.3 ms, …": the <paramref name="count"/> longest timed frames with their
+    /// frame numbers, to find what a stall coincides with (a screenshot at that frame shows it).
+    /// </summary>
+    public string? Slowest(int count)
+    {
+        if (_frameMs.Count - TimeFrom < 10)
+        {
+            return null;
+        }
+        var worst = Enumerable.Range(TimeFrom, _frameMs.Count - TimeFrom).OrderByDescending(i => _frameMs[i]).Take(count)
+            .Select(i => string.Create(CultureInfo.InvariantCulture, $"#{i + 1} {_frameMs[i]:F1} ms"));
+        return "slowest frames: " + string.Join(", ", worst);
+    }
+
     /// <summary>Processor time of every thread of the process (the software renderer's too).</summary>
     private static TimeSpan Cpu()
     {

@@ -91,9 +91,11 @@ internal sealed partial class CanvasRenderer : IDisposable
     /// <summary>
     /// Draws every label's text once, out of sight, before anything else of the frame is drawn: the
     /// glyphs seen for the first time are made and uploaded while the device has nothing queued (an
-    /// upload waits for everything queued before it to be drawn).
+    /// upload waits for everything queued before it to be drawn). With <paramref name="hiddenToo"/>, also
+    /// the labels that are hidden now and shown later in the scene (a round's notices): their first
+    /// showing would otherwise make their glyphs mid-play, a frame several times as long as the others.
     /// </summary>
-    public void ReadyText(SpriteBatch batch, Engine engine)
+    public void ReadyText(SpriteBatch batch, Engine engine, bool hiddenToo)
     {
         engine.UI.CollectCanvases(_canvases);
         batch.Begin();
@@ -105,6 +107,16 @@ internal sealed partial class CanvasRenderer : IDisposable
                 if (g is Label label)
                 {
                     DrawLabel(batch, canvas.RootCanvas, label, OutOfSight);
+                }
+            }
+            if (hiddenToo)
+            {
+                foreach (var label in canvas.GameObject.GetComponentsInChildren<Label>(includeInactive: true))
+                {
+                    if (!label.IsActiveAndEnabled)
+                    {
+                        DrawLabel(batch, canvas.RootCanvas, label, OutOfSight);
+                    }
                 }
             }
         }

@@ -99,7 +99,9 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         }
         _canvases.CollectWanted(_engine, _wanted);
         Art.Prepare(_wanted, _siblings);
-        _canvases.ReadyText(_batch, _engine);
+        // The first screen (the home screen as the game starts) readies only what it shows, so that it
+        // shows as soon as it can; a round readies its notices too.
+        _canvases.ReadyText(_batch, _engine, hiddenToo: _scenesPrepared > 0);
         _world.ReadyShapes(_engine.Rendering);
         if (_wanted.Count > 0 && _scenesPrepared++ > 0)
         {

@@ -24,9 +24,24 @@ public sealed class CharacterPoseView : Behaviour
 
     public SpriteRenderer? Body { get; set; }
 
+    /// <summary>Every picture a look's poses use (see <see cref="Refresh"/>).</summary>
+    private static readonly string[] PosePictures = ["idle", "run1", "run2", "carry", "die", "win", "fail"];
+
     protected override void Start()
     {
         _bodyRest = Body?.Transform.LocalPosition ?? Vector3.Zero;
+        // Every pose and disguise looked up now, as the level loads, rather than the first time a
+        // character runs, dies or hides in play (each first look-up allocates).
+        _poses ??= new SpriteLookup(Engine.Resources, $"Characters/{LookKey}/");
+        foreach (var picture in PosePictures)
+        {
+            _poses.Get(picture);
+        }
+        _disguises ??= new SpriteLookup(Engine.Resources, "Disguise/");
+        foreach (var disguise in DisguiseKinds.All)
+        {
+            _disguises.Get(disguise);
+        }
         Refresh();
     }
 
