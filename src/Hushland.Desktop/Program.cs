@@ -68,7 +68,7 @@ public static class Program
     {
         // The engine is made on another core while the window opens; the window waits for it when it
         // first needs it.
-        var startUp = StartUpWork.Begin(() => GameSetup.CreateEngine(options, dataDir, log), options.Mute);
+        var startUp = StartUpWork.Begin(() => GameSetup.CreateEngine(options, dataDir, log), options.Mute, Path.Combine(dataDir, GameWindowHost.PictureFolder));
         try
         {
             using var window = new GameWindowHost(options, dataDir, log, startUp);

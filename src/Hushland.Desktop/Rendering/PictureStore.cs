@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using SkiaSharp;
 
 namespace Hushland.Desktop.Rendering;
@@ -9,11 +10,43 @@ namespace Hushland.Desktop.Rendering;
 /// milliseconds a file and leaves megabytes of garbage, a recorded picture loads in a tenth of a
 /// millisecond. An entry belongs to one file at one length and time and one version of the library;
 /// an entry that cannot be used is ignored (the file is read again and the entry rewritten). Without a
-/// folder, nothing is kept.
+/// folder, nothing is kept. The folder's stamp names the version of the game and of the library that
+/// last kept a picture there (see <see cref="IsCurrent"/>).
 /// </summary>
 internal sealed class PictureStore(string? folder)
 {
     private static readonly string LibraryVersion = typeof(SKPicture).Assembly.GetName().Version?.ToString() ?? "0";
+
+    /// <summary>This game's build and the drawing library's version: what the stamp says of a folder that this build filled.</summary>
+    private static readonly string Stamp = (typeof(PictureStore).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0") + "|" + LibraryVersion;
+
+    private const string StampName = "stamp";
+
+    private bool _stamped;
+
+    /// <summary>
+    /// True when this build of the game has kept pictures in the folder before: the pictures a start
+    /// needs first are then most likely here (a new build, with art changed, or a new folder is not).
+    /// </summary>
+    public bool IsCurrent
+    {
+        get
+        {
+            if (folder is null)
+            {
+                return false;
+            }
+            try
+            {
+                var path = Path.Combine(folder, StampName);
+                return File.Exists(path) && File.ReadAllText(path) == Stamp;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
+    }
 
     /// <summary>The recorded picture of <paramref name="file"/>, or null when there is no usable one.</summary>
     public SKPicture? Load(string file)
@@ -57,6 +90,11 @@ internal sealed class PictureStore(string? folder)
             }
             // Whole or not at all, even with two copies of the game writing the same entry.
             File.Move(part, entry, overwrite: true);
+            if (!_stamped)
+            {
+                File.WriteAllText(Path.Combine(folder!, StampName), Stamp);
+                _stamped = true;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Hushland.Desktop.Rendering;
 
@@ -26,9 +25,6 @@ internal sealed class SvgTextureCache : IDisposable
 
     /// <summary>A picture seen for the first time is made at once at most this large (about a tenth of a millisecond).</summary>
     private const int FirstSightStep = 64;
-
-    /// <summary>The vector library keeps shared state while it reads a file: one reader at a time, on any thread.</summary>
-    private static readonly object ReadLock = new();
 
     private readonly GraphicsDevice _device;
     private readonly Action<string> _warn;
@@ -182,24 +178,15 @@ internal sealed class SvgTextureCache : IDisposable
     }
 
     /// <summary>
-    /// Reads a small picture once, off the main thread, so the vector library's code is ready by the
-    /// time the first screen wants its pictures (it otherwise costs the first frame a quarter second).
+    /// Readies the vector reader off the main thread (see <see cref="SvgReader.WarmUp"/>), unless the
+    /// picture store in <paramref name="storeFolder"/> was filled by this version of the game: the first
+    /// screen's pictures then come from there, and the reader is not loaded at all.
     /// </summary>
-    public static Task WarmUpAsync() => Task.Run(() =>
+    public static Task WarmUpAsync(string? storeFolder) => Task.Run(() =>
     {
-        const string sample = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"16\" viewBox=\"0 0 16 16\">"
-            + "<defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#000\" stop-opacity=\"0.5\"/></linearGradient></defs>"
-            + "<g transform=\"translate(1 1)\"><rect x=\"0\" y=\"0\" width=\"14\" height=\"14\" rx=\"3\" fill=\"url(#g)\" stroke=\"#123\" stroke-width=\"1\"/>"
-            + "<circle cx=\"7\" cy=\"7\" r=\"3\" fill=\"#f80\" opacity=\"0.8\"/><ellipse cx=\"7\" cy=\"11\" rx=\"4\" ry=\"1\"/>"
-            + "<path d=\"M2 2 L6 3 Q8 1 10 3 C11 5 12 6 13 8 Z\" fill=\"none\" stroke=\"#333\" stroke-linecap=\"round\"/></g></svg>";
-        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(sample));
-        lock (ReadLock)
+        if (!new PictureStore(storeFolder).IsCurrent)
         {
-            using var svg = new SKSvg();
-            if (svg.Load(stream) is { } picture)
-            {
-                ArtRaster.Make("warm-up", picture, 16).Dispose();
-            }
+            SvgReader.WarmUp();
         }
     });
 
@@ -219,11 +206,7 @@ internal sealed class SvgTextureCache : IDisposable
         }
         try
         {
-            lock (ReadLock)
-            {
-                var svg = new SKSvg();
-                picture = svg.Load(file);
-            }
+            picture = SvgReader.Read(file);
             if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
             {
                 _warn($"art '{file}' has nothing to draw");
