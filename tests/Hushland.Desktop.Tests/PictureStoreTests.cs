@@ -71,7 +71,7 @@ public sealed class PictureStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_is_current_once_this_build_has_kept_a_picture_in_it()
+    public void A_folder_is_current_once_this_build_has_kept_or_found_a_picture_in_it()
     {
         var file = Path.Combine(_dir, "cat.svg");
         File.WriteAllText(file, "<svg/>");
@@ -85,8 +85,14 @@ public sealed class PictureStoreTests : IDisposable
         }
         Assert.True(new PictureStore(folder).IsCurrent);
 
-        // Kept by another build (other art, or another drawing library): the reader is readied again.
+        // Last used by another build (other art, or another drawing library): the reader is readied
+        // again, until this build finds a picture there.
         File.WriteAllText(Path.Combine(folder, "stamp"), "0.0.1|1.0.0.0");
         Assert.False(new PictureStore(folder).IsCurrent);
+        using (var found = new PictureStore(folder).Load(file))
+        {
+            Assert.NotNull(found);
+        }
+        Assert.True(new PictureStore(folder).IsCurrent);
     }
 }

@@ -25,8 +25,9 @@ internal sealed class PictureStore(string? folder)
     private bool _stamped;
 
     /// <summary>
-    /// True when this build of the game has kept pictures in the folder before: the pictures a start
-    /// needs first are then most likely here (a new build, with art changed, or a new folder is not).
+    /// True when this build of the game has found or kept pictures in the folder before: the pictures a
+    /// start needs first are then most likely here (for a new build, whose art may have changed, or a
+    /// new folder, they are not).
     /// </summary>
     public bool IsCurrent
     {
@@ -64,11 +65,33 @@ internal sealed class PictureStore(string? folder)
                 picture?.Dispose();
                 return null;
             }
+            MarkUsed();
             return picture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Stamps the folder with this build, once: it has found or kept a picture there.</summary>
+    private void MarkUsed()
+    {
+        if (_stamped)
+        {
+            return;
+        }
+        _stamped = true;
+        if (!IsCurrent)
+        {
+            try
+            {
+                File.WriteAllText(Path.Combine(folder!, StampName), Stamp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Unstamped, the next start readies the vector reader as if the folder were new.
+            }
         }
     }
 
@@ -90,11 +113,7 @@ internal sealed class PictureStore(string? folder)
             }
             // Whole or not at all, even with two copies of the game writing the same entry.
             File.Move(part, entry, overwrite: true);
-            if (!_stamped)
-            {
-                File.WriteAllText(Path.Combine(folder!, StampName), Stamp);
-                _stamped = true;
-            }
+            MarkUsed();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
