@@ -104,8 +104,8 @@ internal sealed class SvgTextureCache : IDisposable
     public void Prepare(IEnumerable<(string File, float Pixels, bool Exact)> wanted, IEnumerable<string> alsoRead)
     {
         // A scene's own pictures stay made while it lasts: a thing out of sight for a while (a room
-        // away from the player) is not made again, in the middle of play, when it comes back. The last
-        // scene's go once unused.
+        // away from the player) is not made again, in the middle of play, when it comes back. What the
+        // last scene made and this one does not want goes once the new ones are made (below).
         _textures.KeepNone();
         foreach (var file in alsoRead)
         {
@@ -116,7 +116,7 @@ internal sealed class SvgTextureCache : IDisposable
         var planned = new SizedCache<string>(_ => { });
         foreach (var (file, step) in wanted.Select(w => (w.File, Step: w.Exact ? SizedCache<Texture2D>.ExactStep(w.Pixels) : SizedCache<Texture2D>.StepFor(w.Pixels))).OrderByDescending(w => SizedCache<Texture2D>.PixelsOf(w.Step)))
         {
-            if (planned.TryGet(file, step, out _) || _textures.TryGet(file, step, out _) || Picture(file) is not { } picture)
+            if (planned.TryGet(file, step, out _) || _textures.TryGet(file, step, out _, keep: true) || Picture(file) is not { } picture)
             {
                 continue;
             }
@@ -153,6 +153,10 @@ internal sealed class SvgTextureCache : IDisposable
                 }
             }
         }
+        // Now, not ten seconds into the new scene: the last scene's pictures (the home screen's, a
+        // round's opening and result screens', the sizes a pop-in passed through) would otherwise
+        // hold their memory through the new scene's load, when the process is at its largest.
+        _textures.ReleaseUnkept();
     }
 
     /// <summary>
