@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Hushland.Platform.Core;
 
 namespace Hushland.Platform.Timing;
@@ -16,6 +17,9 @@ public sealed class Scheduler
 
     // Bounds the catch-up of a repeating call after a long frame, so a tiny rate cannot stall the game.
     private const int MaxCatchUp = 1000;
+
+    // Routine and call names by the call expression they were cut from (see NameFromExpression).
+    private static readonly ConcurrentDictionary<string, string> s_names = new(StringComparer.Ordinal);
 
     private readonly Engine _engine;
     private readonly List<Coroutine> _routines = new();
@@ -40,7 +44,13 @@ public sealed class Scheduler
     }
 
     /// <summary>"SessionGame()" → "SessionGame"; "this.TravelPoint(path)" → "TravelPoint".</summary>
-    public static string NameFromExpression(string expression)
+    /// <remarks>
+    /// The expressions are the call sites' own text, so there are few of them; each is cut once and
+    /// its name kept, since routines and delayed calls start by the hundred in a round.
+    /// </remarks>
+    public static string NameFromExpression(string expression) => s_names.GetOrAdd(expression, CutName);
+
+    private static string CutName(string expression)
     {
         var span = expression.AsSpan().Trim();
         var paren = span.IndexOf('(');
@@ -87,7 +97,7 @@ public sealed class Scheduler
                 any = true;
             }
         }
-        if (!any)
+        if (!any && _engine.Log.Writes(LogLevel.Debug))
         {
             _engine.Log.Debug($"StopCoroutine: no routine '{name}' running on '{owner}'");
         }
