@@ -24,6 +24,10 @@ public sealed class Scheduler
     private readonly Engine _engine;
     private readonly List<Coroutine> _routines = new();
     private readonly List<DelayedCall> _calls = new();
+
+    // Calls that have left the list, to be used again: behaviours schedule calls all round long
+    // (an emotion's end, a carried item shown), and none is ever handed out.
+    private readonly Stack<DelayedCall> _freeCalls = new();
     private bool _routinesDirty;
     private bool _callsDirty;
 
@@ -146,7 +150,8 @@ public sealed class Scheduler
         {
             return;
         }
-        _calls.Add(new DelayedCall(owner, name, action, _engine.Time.ElapsedPrecise + Math.Max(0f, delay), rate));
+        var call = _freeCalls.Count > 0 ? _freeCalls.Pop() : new DelayedCall();
+        _calls.Add(call.Set(owner, name, action, _engine.Time.ElapsedPrecise + Math.Max(0f, delay), rate));
     }
 
     /// <summary>Cancels the owner's pending calls of that name, or all of them when <paramref name="name"/> is null.</summary>
@@ -377,7 +382,22 @@ public sealed class Scheduler
         }
         if (_callsDirty)
         {
-            _calls.RemoveAll(static c => !c.Active);
+            // In place and in order: the calls still pending run in the order they were made.
+            var kept = 0;
+            for (var i = 0; i < _calls.Count; i++)
+            {
+                var c = _calls[i];
+                if (c.Active)
+                {
+                    _calls[kept++] = c;
+                }
+                else
+                {
+                    c.Release();
+                    _freeCalls.Push(c);
+                }
+            }
+            _calls.RemoveRange(kept, _calls.Count - kept);
             _callsDirty = false;
         }
     }
@@ -385,18 +405,43 @@ public sealed class Scheduler
     /// <summary>Drops routines and calls whose owners are gone (end of frame).</summary>
     internal void Sweep() => Compact();
 
-    private sealed class DelayedCall(Behaviour? owner, string name, Action action, double dueAt, float rate)
+    /// <summary>A pending call; kept for the next one once it has run or been cancelled and left the list.</summary>
+    private sealed class DelayedCall
     {
-        public Behaviour? Owner { get; } = owner;
+        public Behaviour? Owner { get; private set; }
 
-        public string Name { get; } = name;
+        public string Name { get; private set; } = string.Empty;
 
-        public Action Action { get; } = action;
+        public Action Action { get; private set; } = Nothing;
 
-        public double DueAt { get; set; } = dueAt;
+        public double DueAt { get; set; }
 
-        public float Rate { get; } = rate;
+        public float Rate { get; private set; }
 
-        public bool Active { get; set; } = true;
+        public bool Active { get; set; }
+
+        public DelayedCall Set(Behaviour? owner, string name, Action action, double dueAt, float rate)
+        {
+            Owner = owner;
+            Name = name;
+            Action = action;
+            DueAt = dueAt;
+            Rate = rate;
+            Active = true;
+            return this;
+        }
+
+        /// <summary>Lets go of the owner and the action, so a kept call holds no gone scene.</summary>
+        public void Release()
+        {
+            Owner = null;
+            Name = string.Empty;
+            Action = Nothing;
+            Active = false;
+        }
+
+        private static void Nothing()
+        {
+        }
     }
 }
