@@ -280,7 +280,7 @@ public sealed class Scheduler
     {
         while (r.IsRunning)
         {
-            var top = r.Stack[^1];
+            var top = r.Top!;
             bool moved;
             try
             {
@@ -298,8 +298,7 @@ public sealed class Scheduler
             }
             if (!moved)
             {
-                r.Stack.RemoveAt(r.Stack.Count - 1);
-                if (r.Stack.Count == 0)
+                if (!r.Pop())
                 {
                     Finish(r);
                     return;
@@ -347,7 +346,7 @@ public sealed class Scheduler
                 r.ResumeWhen = false;
                 return true;
             case IEnumerator nested:
-                r.Stack.Add(nested);
+                r.Push(nested);
                 return false;
             case Coroutine other:
                 if (!other.IsRunning)
@@ -367,7 +366,7 @@ public sealed class Scheduler
     private void Finish(Coroutine r)
     {
         r.IsRunning = false;
-        r.Stack.Clear();
+        r.Clear();
         r.Condition = null;
         r.Awaited = null;
         _routinesDirty = true;
