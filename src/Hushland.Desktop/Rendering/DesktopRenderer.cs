@@ -33,6 +33,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         _world = new WorldRenderer(device, Art, Bitmaps, Shapes, Text);
         _canvases = new CanvasRenderer(device, Art, Bitmaps, Shapes, Text);
         engine.UI.TextMeasurer = new FontTextMeasurer(Text);
+        engine.Rendering.ReadiesHiddenText = true;
     }
 
     public SvgTextureCache Art { get; }
