@@ -17,6 +17,7 @@ public static class Program
         ["startup"] = _ => StartupBench.Run(),
         ["round"] = _ => RoundBench.Run(),
         ["round-profile"] = _ => RoundBench.RunProfiled(),
+        ["round-allocs"] = RoundAllocBench.Run,
         ["light"] = _ => LightBench.Run(),
         ["physics"] = _ => PhysicsBench.Run(),
         ["planner"] = _ => PlannerBench.Run(),
@@ -51,7 +52,7 @@ public static class Program
         }
         if (chosen.Count == 0)
         {
-            chosen.AddRange(Modes.Keys.Where(m => m is not ("window-floor" or "pictures")));
+            chosen.AddRange(Modes.Keys.Where(m => m is not ("window-floor" or "pictures" or "round-allocs")));
         }
         foreach (var name in chosen)
         {

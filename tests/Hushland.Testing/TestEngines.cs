@@ -8,12 +8,12 @@ namespace Hushland.Testing;
 /// </summary>
 public static class TestEngines
 {
-    /// <summary>An engine that rethrows callback exceptions.</summary>
-    public static Engine Create(EngineOptions options) => new(options with { RethrowCallbackExceptions = true });
+    /// <summary>An engine that rethrows callback exceptions and keeps the names of the sounds it plays.</summary>
+    public static Engine Create(EngineOptions options) => new(options with { RethrowCallbackExceptions = true, RecordSounds = true });
 
     /// <summary>
     /// An engine that logs callback exceptions and carries on, as the shipped game does: only for tests
     /// that make a callback throw on purpose to see the rest go on.
     /// </summary>
-    public static Engine Lenient(EngineOptions options) => new(options with { RethrowCallbackExceptions = false });
+    public static Engine Lenient(EngineOptions options) => new(options with { RethrowCallbackExceptions = false, RecordSounds = true });
 }

@@ -33,6 +33,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         _world = new WorldRenderer(device, Art, Bitmaps, Shapes, Text);
         _canvases = new CanvasRenderer(device, Art, Bitmaps, Shapes, Text);
         engine.UI.TextMeasurer = new FontTextMeasurer(Text);
+        engine.Rendering.ReadiesHiddenText = true;
     }
 
     public SvgTextureCache Art { get; }
@@ -102,7 +103,7 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         // The first screen (the home screen as the game starts) readies only what it shows, so that it
         // shows as soon as it can; a round readies its notices too.
         _canvases.ReadyText(_batch, _engine, hiddenToo: _scenesPrepared > 0);
-        _world.ReadyShapes(_engine.Rendering);
+        _world.ReadyShapes(_engine);
         if (_wanted.Count > 0 && _scenesPrepared++ > 0)
         {
             // A loading moment: the garbage of reading the scene's pictures goes now, large objects

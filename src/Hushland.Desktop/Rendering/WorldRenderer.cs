@@ -198,16 +198,15 @@ internal sealed partial class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Makes the particle shapes the world's emitters draw with, so their first burst waits for nothing.</summary>
-    public void ReadyShapes(RenderRegistry registry)
+    /// <summary>
+    /// Makes the particle shapes the scene's emitters draw with, so their first burst waits for nothing:
+    /// those switched off too, such as the effects waiting in a round's pools for their first spawn.
+    /// </summary>
+    public void ReadyShapes(Engine engine)
     {
-        var items = registry.Items;
-        for (var i = 0; i < items.Count; i++)
+        foreach (var emitter in engine.FindObjectsOfType<ParticleEmitter>(includeInactive: true))
         {
-            if (items[i] is ParticleEmitter emitter)
-            {
-                _ = _shapes.For(emitter.Shape);
-            }
+            _ = _shapes.For(emitter.Shape);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -13,6 +14,8 @@ internal sealed class TextDrawer(FontLibrary fonts)
         (bold ? Fonts.Bold : Fonts.Regular).GetFont(Math.Clamp(MathF.Round(pixelSize), 6f, 400f));
 
     public Vector2 Measure(string text, float pixelSize, bool bold) => Font(pixelSize, bold).MeasureString(text);
+
+    public Vector2 Measure(StringBuilder text, float pixelSize, bool bold) => Font(pixelSize, bold).MeasureString(text);
 
     /// <summary>
     /// Draws <paramref name="text"/> with its top-left at <paramref name="position"/>. With an outline

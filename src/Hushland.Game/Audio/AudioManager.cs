@@ -79,7 +79,11 @@ public sealed class AudioManager : Behaviour
         }
     }
 
-    private static SettingData Settings => SaveSetting.instance?.settingData ?? new SettingData();
+    // Without a loaded save (a level opened on its own) every switch is at its default; one shared
+    // copy of the defaults, only read, since a sound is asked for several times a second.
+    private static readonly SettingData s_defaults = new();
+
+    private static SettingData Settings => SaveSetting.instance?.settingData ?? s_defaults;
 
     /// <summary>Plays the entry if the sound switch is on.</summary>
     public void Play(string name)

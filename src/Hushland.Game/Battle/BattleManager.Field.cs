@@ -18,13 +18,12 @@ public sealed partial class BattleManager
     /// <summary>Friends' destinations: every box still in play.</summary>
     public void GenerateDesAlly() => RoundBoxes.Destinations(BoxPointGroup, AllyPointsStack);
 
-    public List<Vector2> GetAllyWaypoints() => new(AllyWaypoints);
+    public IReadOnlyList<Vector2> GetAllyWaypoints() => AllyWaypoints;
 
-    public List<Vector2> GetAllyWaypoints(Transform friend, out Vector2 boxPosition, out Vector2 centerPosition)
+    public Vector2 NextBox(out Vector2 centerPosition)
     {
-        boxPosition = RoundBoxes.Next(AllyPointsStack, GenerateDesAlly);
         centerPosition = StartupTransform is null ? Vector2.Zero : GameManager.Flat(StartupTransform.Position);
-        return new List<Vector2>(AllyWaypoints);
+        return RoundBoxes.Next(AllyPointsStack, GenerateDesAlly);
     }
 
     public void RegenerateBox(Vector2 pos, TypeMission typeMission) => RoundBoxes.PutBack(BoxPointGroup, pos, typeMission);

@@ -20,8 +20,11 @@ public class LumObjectPoolItem : Behaviour
     public void GiveBack()
     {
         isUsing = false;
-        onGiveBack.Invoke(e => Log.Exception(e, $"{this} give back"));
+        onGiveBack.Invoke(_giveBackFault ??= e => Log.Exception(e, $"{this} give back"));
     }
+
+    // Made once: an effect is given back every time it has played.
+    private Action<Exception>? _giveBackFault;
 
     /// <summary>For an object done with itself (an effect that has played): back to its pool, or destroyed when it has none.</summary>
     public void ReturnToPool()

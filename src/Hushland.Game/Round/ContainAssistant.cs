@@ -43,6 +43,8 @@ public sealed class ContainAssistant : Behaviour
         // The pools sit on a switched-off shelf: a copy is made there only when every copy is out, and
         // wakes only once it is placed, so it plays (and draws its random numbers) exactly once per
         // spawn, as a fresh copy did; a seeded round plays out the same with or without the pools.
+        // Each pool's first copy is made now, as the level loads, so that the first delivery or
+        // catch of a round does not build its effect in the middle of play.
         var shelf = new GameObject("EffectPools", Transform);
         shelf.SetActive(false);
         foreach (var t in effects)
@@ -51,6 +53,7 @@ public sealed class ContainAssistant : Behaviour
             {
                 var pool = new GameObject("Pool " + t.Name, shelf.Transform).AddComponent<LumObjectPoolManager>();
                 pool.prefab = t;
+                pool.CreateObject();
                 _pools[t.Name] = pool;
             }
         }

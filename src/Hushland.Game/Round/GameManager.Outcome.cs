@@ -15,13 +15,16 @@ public sealed partial class GameManager
     private const float TimeoutEmotionsBelow = 20f;
 
     /// <summary>The round timer: whole seconds down from the limit (plus booster time); time up when it passes 0.</summary>
+    // The clocks wait a second at a time all round; one wait serves every second.
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
     private IEnumerator SessionGame()
     {
         StaticData.ISREADY = true;
         currentTime = StaticData.TIME_MAX + addTime;
         while (currentTime >= 0)
         {
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             currentTime -= 1;
             if (currentTime <= TimeoutEmotionsBelow)
             {
@@ -43,7 +46,7 @@ public sealed partial class GameManager
     {
         while (currentTime >= 0)
         {
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             currentTime -= 1;
         }
         CloseSettings();

@@ -95,14 +95,13 @@ public sealed partial class GameManager
         return nearest;
     }
 
-    /// <summary>A fresh copy of the friends' waypoints.</summary>
-    public List<Vector2> GetAllyWaypoints() => new(AllyWaypoints);
+    /// <summary>The friends' waypoints (the round's own, not a copy: friends ask for them at every search).</summary>
+    public IReadOnlyList<Vector2> GetAllyWaypoints() => AllyWaypoints;
 
-    /// <summary>A fresh copy of the friends' waypoints, with the next box to fetch and the way home.</summary>
-    public List<Vector2> GetAllyWaypoints(Platform.Core.Transform friend, out Vector2 boxPosition, out Vector2 centerPosition)
+    /// <summary>The next box for a friend to fetch, and the way home.</summary>
+    public Vector2 NextBox(out Vector2 centerPosition)
     {
-        boxPosition = RoundBoxes.Next(AllyPointsStack, GenerateDesAlly);
         centerPosition = StartupTransform is null ? Vector2.Zero : Flat(StartupTransform.Position);
-        return new List<Vector2>(AllyWaypoints);
+        return RoundBoxes.Next(AllyPointsStack, GenerateDesAlly);
     }
 }

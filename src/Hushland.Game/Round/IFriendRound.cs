@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Data;
 using Hushland.Game.Navigation;
-using Hushland.Platform.Core;
 
 namespace Hushland.Game.Round;
 
@@ -20,11 +19,11 @@ public interface IFriendRound
     /// <summary>Items delivered towards the missions so far (deliveries past a mission's count not counting).</summary>
     int Delivered { get; }
 
-    /// <summary>A fresh copy of the friends' waypoints.</summary>
-    List<Vector2> GetAllyWaypoints();
+    /// <summary>The friends' waypoints: the round's own list, to read, not to keep or change.</summary>
+    IReadOnlyList<Vector2> GetAllyWaypoints();
 
-    /// <summary>A fresh copy of the friends' waypoints, with the next box to fetch and the start point.</summary>
-    List<Vector2> GetAllyWaypoints(Transform friend, out Vector2 boxPosition, out Vector2 centerPosition);
+    /// <summary>Where the next box to fetch is, handed out in turn, and the start point.</summary>
+    Vector2 NextBox(out Vector2 centerPosition);
 
     /// <summary>A friend (by its index) brought an item of this kind into the win area.</summary>
     void AddMission(TypeMission typeMission, int id);

@@ -18,4 +18,11 @@ public static class StaticParam
     public const string tamgiac_emo_begin = "tamgiac_emo_begin";
     public const string tamgiac_emo_loop = "tamgiac_emo_loop";
     public const string tired_emo = "tired_emo";
+
+    /// <summary>Every emotion above, for readying their pictures when a level loads.</summary>
+    public static readonly string[] All =
+    [
+        emo2, blue_emo, cry2_emo, cry_emo, dream_face_emo, green_emo, here_emo, hurry_up, poke_emo, run_emo,
+        scare_emo, smile_emo, tamgiac_emo_begin, tamgiac_emo_loop, tired_emo,
+    ];
 }

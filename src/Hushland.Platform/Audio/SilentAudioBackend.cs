@@ -2,15 +2,19 @@ namespace Hushland.Platform.Audio;
 
 /// <summary>
 /// Plays nothing but keeps time as if it did, so game logic that waits for a sound to end behaves the
-/// same without a device. Clips are the registered names; every play is recorded for tests.
+/// same without a device. Clips are the registered names; when <see cref="Records"/> is set, every play
+/// is recorded for tests.
 /// </summary>
 public sealed class SilentAudioBackend(Func<double> clock) : IAudioBackend
 {
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, double> _endsAt = new();
 
-    /// <summary>Clip names in the order they were played (one-shots included).</summary>
+    /// <summary>Clip names in the order they were played (one-shots included), while <see cref="Records"/> is set.</summary>
     public List<string> Played { get; } = new();
+
+    /// <summary>Whether plays are kept in <see cref="Played"/>.</summary>
+    public bool Records { get; set; } = true;
 
     public void AddClip(AudioClip clip) => _clips[clip.Name] = clip;
 
@@ -22,11 +26,19 @@ public sealed class SilentAudioBackend(Func<double> clock) : IAudioBackend
         {
             return;
         }
-        Played.Add(source.Clip.Name);
+        Record(source.Clip.Name);
         _endsAt[source] = source.Loop ? double.PositiveInfinity : clock() + source.Clip.Length / Math.Max(0.01f, source.Pitch);
     }
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => Played.Add(clip.Name);
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => Record(clip.Name);
+
+    private void Record(string name)
+    {
+        if (Records)
+        {
+            Played.Add(name);
+        }
+    }
 
     public void Stop(AudioSource source) => _endsAt.Remove(source);
 

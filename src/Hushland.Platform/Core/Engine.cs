@@ -60,7 +60,7 @@ public sealed class Engine : IDisposable
         Physics = AddSystem(new PhysicsWorld2D(this));
         Rendering = AddSystem(new RenderRegistry(this));
         UI = AddSystem(new UIInput(this));
-        Audio = new AudioSystem(new SilentAudioBackend(() => Time.RealtimeSinceStartupPrecise));
+        Audio = new AudioSystem(new SilentAudioBackend(() => Time.RealtimeSinceStartupPrecise) { Records = options.RecordSounds });
         _clock = options.Clock ?? (() => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     }
 

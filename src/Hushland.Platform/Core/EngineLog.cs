@@ -19,6 +19,9 @@ public sealed class EngineLog
 
     public void Debug(string text) => Write(LogLevel.Debug, text);
 
+    /// <summary>Whether a line at <paramref name="level"/> would be kept: a caller in a frame's path asks first, so a dropped line is never formatted.</summary>
+    public bool Writes(LogLevel level) => level >= MinimumLevel;
+
     public void Info(string text) => Write(LogLevel.Info, text);
 
     public void Warning(string text) => Write(LogLevel.Warning, text);
@@ -40,7 +43,7 @@ public sealed class EngineLog
 
     public void Write(LogLevel level, string text)
     {
-        if (level < MinimumLevel)
+        if (!Writes(level))
         {
             return;
         }

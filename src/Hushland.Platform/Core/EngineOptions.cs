@@ -31,4 +31,10 @@ public sealed record EngineOptions
     /// fault (an assert inside a callback, say) to fail it.
     /// </summary>
     public bool RethrowCallbackExceptions { get; init; }
+
+    /// <summary>
+    /// Keep the name of every sound played while no audio device is set (<see cref="Audio.SilentAudioBackend.Played"/>),
+    /// for tests to read. Off, a long run without a window does not grow the record for ever.
+    /// </summary>
+    public bool RecordSounds { get; init; }
 }

@@ -24,6 +24,13 @@ public sealed class RenderRegistry : IEngineSystem
     /// <summary>Every active render component, in activation order (holes removed).</summary>
     public IReadOnlyList<RenderComponent> Items => _items;
 
+    /// <summary>
+    /// Set by a renderer that makes the glyphs of a scene's labels as the scene loads, hidden ones
+    /// under a canvas that is up included. Screens built only when shown may then leave switched-off
+    /// copies for it to read; without such a renderer (a run without a window) nothing needs them.
+    /// </summary>
+    public bool ReadiesHiddenText { get; set; }
+
     /// <summary>The camera the world is seen through: the first active one tagged "MainCamera", else the first active one.</summary>
     public Camera? MainCamera
     {

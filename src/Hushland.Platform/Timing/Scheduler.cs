@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Hushland.Platform.Core;
 
 namespace Hushland.Platform.Timing;
@@ -17,9 +18,16 @@ public sealed class Scheduler
     // Bounds the catch-up of a repeating call after a long frame, so a tiny rate cannot stall the game.
     private const int MaxCatchUp = 1000;
 
+    // Routine and call names by the call expression they were cut from (see NameFromExpression).
+    private static readonly ConcurrentDictionary<string, string> s_names = new(StringComparer.Ordinal);
+
     private readonly Engine _engine;
     private readonly List<Coroutine> _routines = new();
     private readonly List<DelayedCall> _calls = new();
+
+    // Calls that have left the list, to be used again: behaviours schedule calls all round long
+    // (an emotion's end, a carried item shown), and none is ever handed out.
+    private readonly Stack<DelayedCall> _freeCalls = new();
     private bool _routinesDirty;
     private bool _callsDirty;
 
@@ -40,7 +48,13 @@ public sealed class Scheduler
     }
 
     /// <summary>"SessionGame()" → "SessionGame"; "this.TravelPoint(path)" → "TravelPoint".</summary>
-    public static string NameFromExpression(string expression)
+    /// <remarks>
+    /// The expressions are the call sites' own text, so there are few of them; each is cut once and
+    /// its name kept, since routines and delayed calls start by the hundred in a round.
+    /// </remarks>
+    public static string NameFromExpression(string expression) => s_names.GetOrAdd(expression, CutName);
+
+    private static string CutName(string expression)
     {
         var span = expression.AsSpan().Trim();
         var paren = span.IndexOf('(');
@@ -87,7 +101,7 @@ public sealed class Scheduler
                 any = true;
             }
         }
-        if (!any)
+        if (!any && _engine.Log.Writes(LogLevel.Debug))
         {
             _engine.Log.Debug($"StopCoroutine: no routine '{name}' running on '{owner}'");
         }
@@ -136,7 +150,8 @@ public sealed class Scheduler
         {
             return;
         }
-        _calls.Add(new DelayedCall(owner, name, action, _engine.Time.ElapsedPrecise + Math.Max(0f, delay), rate));
+        var call = _freeCalls.Count > 0 ? _freeCalls.Pop() : new DelayedCall();
+        _calls.Add(call.Set(owner, name, action, _engine.Time.ElapsedPrecise + Math.Max(0f, delay), rate));
     }
 
     /// <summary>Cancels the owner's pending calls of that name, or all of them when <paramref name="name"/> is null.</summary>
@@ -265,7 +280,7 @@ public sealed class Scheduler
     {
         while (r.IsRunning)
         {
-            var top = r.Stack[^1];
+            var top = r.Top!;
             bool moved;
             try
             {
@@ -283,8 +298,7 @@ public sealed class Scheduler
             }
             if (!moved)
             {
-                r.Stack.RemoveAt(r.Stack.Count - 1);
-                if (r.Stack.Count == 0)
+                if (!r.Pop())
                 {
                     Finish(r);
                     return;
@@ -332,7 +346,7 @@ public sealed class Scheduler
                 r.ResumeWhen = false;
                 return true;
             case IEnumerator nested:
-                r.Stack.Add(nested);
+                r.Push(nested);
                 return false;
             case Coroutine other:
                 if (!other.IsRunning)
@@ -352,7 +366,7 @@ public sealed class Scheduler
     private void Finish(Coroutine r)
     {
         r.IsRunning = false;
-        r.Stack.Clear();
+        r.Clear();
         r.Condition = null;
         r.Awaited = null;
         _routinesDirty = true;
@@ -367,7 +381,22 @@ public sealed class Scheduler
         }
         if (_callsDirty)
         {
-            _calls.RemoveAll(static c => !c.Active);
+            // In place and in order: the calls still pending run in the order they were made.
+            var kept = 0;
+            for (var i = 0; i < _calls.Count; i++)
+            {
+                var c = _calls[i];
+                if (c.Active)
+                {
+                    _calls[kept++] = c;
+                }
+                else
+                {
+                    c.Release();
+                    _freeCalls.Push(c);
+                }
+            }
+            _calls.RemoveRange(kept, _calls.Count - kept);
             _callsDirty = false;
         }
     }
@@ -375,18 +404,43 @@ public sealed class Scheduler
     /// <summary>Drops routines and calls whose owners are gone (end of frame).</summary>
     internal void Sweep() => Compact();
 
-    private sealed class DelayedCall(Behaviour? owner, string name, Action action, double dueAt, float rate)
+    /// <summary>A pending call; kept for the next one once it has run or been cancelled and left the list.</summary>
+    private sealed class DelayedCall
     {
-        public Behaviour? Owner { get; } = owner;
+        public Behaviour? Owner { get; private set; }
 
-        public string Name { get; } = name;
+        public string Name { get; private set; } = string.Empty;
 
-        public Action Action { get; } = action;
+        public Action Action { get; private set; } = Nothing;
 
-        public double DueAt { get; set; } = dueAt;
+        public double DueAt { get; set; }
 
-        public float Rate { get; } = rate;
+        public float Rate { get; private set; }
 
-        public bool Active { get; set; } = true;
+        public bool Active { get; set; }
+
+        public DelayedCall Set(Behaviour? owner, string name, Action action, double dueAt, float rate)
+        {
+            Owner = owner;
+            Name = name;
+            Action = action;
+            DueAt = dueAt;
+            Rate = rate;
+            Active = true;
+            return this;
+        }
+
+        /// <summary>Lets go of the owner and the action, so a kept call holds no gone scene.</summary>
+        public void Release()
+        {
+            Owner = null;
+            Name = string.Empty;
+            Action = Nothing;
+            Active = false;
+        }
+
+        private static void Nothing()
+        {
+        }
     }
 }

@@ -1,9 +1,12 @@
 namespace Hushland.Platform.Timing;
 
-/// <summary>Suspends a routine for a span of scaled game time (frozen while the time scale is 0).</summary>
+/// <summary>
+/// Suspends a routine for a span of scaled game time (frozen while the time scale is 0). The span is
+/// read when the routine yields it, so one object may be yielded again and again.
+/// </summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; internal set; } = seconds;
 }
 
 /// <summary>Suspends a routine for a span of real time, whatever the time scale.</summary>

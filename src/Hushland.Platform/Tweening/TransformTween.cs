@@ -10,6 +10,9 @@ namespace Hushland.Platform.Tweening;
 /// </summary>
 internal sealed class TransformTween(Transform transform, TransformTween.Property property, Vector3 to) : ITweenBody
 {
+    /// <summary>Where it moves to; set again only while its tween is stopped (see <see cref="LegWalker"/>).</summary>
+    public Vector3 To { get; set; } = to;
+
     public enum Property
     {
         Position,
@@ -28,7 +31,7 @@ internal sealed class TransformTween(Transform transform, TransformTween.Propert
 
     public void Apply(float eased)
     {
-        var v = _from + (to - _from) * eased;
+        var v = _from + (To - _from) * eased;
         switch (property)
         {
             case Property.Position:

@@ -33,7 +33,7 @@ public sealed class Tween
 
     public object Target { get; }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     public float Delay { get; private set; }
 
@@ -54,6 +54,29 @@ public sealed class Tween
     public bool IsComplete { get; private set; }
 
     internal Action? Completed { get; private set; }
+
+    /// <summary>In its manager's list of tweens, which a tween leaves at the end of the frame it stops in.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>
+    /// Makes a stopped tween that has left its manager's list as it was when new, with another duration
+    /// (same target, same body), for an owner that keeps its tweens from one use to the next.
+    /// </summary>
+    internal void Reset(float duration)
+    {
+        Duration = Math.Max(0f, duration);
+        Delay = 0f;
+        Ease = Ease.OutQuad;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        IsUnscaled = false;
+        IsActive = true;
+        IsComplete = false;
+        Completed = null;
+        _elapsed = 0f;
+        _begun = false;
+        _fresh = true;
+    }
 
     public Tween SetEase(Ease ease)
     {

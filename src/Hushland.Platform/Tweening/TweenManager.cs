@@ -34,15 +34,35 @@ public sealed class TweenManager
     public Tween Start(object target, float duration, Action begin, Action<float> apply)
     {
         var tween = new Tween(target, duration, begin, apply);
-        _tweens.Add(tween);
+        Add(tween);
         return tween;
     }
 
     internal Tween Start(object target, float duration, ITweenBody body)
     {
         var tween = new Tween(target, duration, body);
-        _tweens.Add(tween);
+        Add(tween);
         return tween;
+    }
+
+    /// <summary>
+    /// Starts a tween again from the beginning that has stopped and left the list, exactly as a new one
+    /// on its target would start (it joins the end of the list); for owners that keep their tweens.
+    /// </summary>
+    internal void Restart(Tween tween, float duration)
+    {
+        if (tween.Listed)
+        {
+            throw new InvalidOperationException("a tween still in the list cannot start again");
+        }
+        tween.Reset(duration);
+        Add(tween);
+    }
+
+    private void Add(Tween tween)
+    {
+        tween.Listed = true;
+        _tweens.Add(tween);
     }
 
     /// <summary>Tweens a float from <paramref name="from"/> to <paramref name="to"/>, handing each value to <paramref name="onUpdate"/>.</summary>
@@ -84,6 +104,7 @@ public sealed class TweenManager
         foreach (var t in _tweens)
         {
             t.Kill();
+            t.Listed = false;
         }
         _tweens.Clear();
     }
@@ -120,7 +141,17 @@ public sealed class TweenManager
         }
         if (finished)
         {
-            _tweens.RemoveAll(static t => !t.IsActive);
+            _tweens.RemoveAll(Leaves);
         }
+    }
+
+    private static bool Leaves(Tween t)
+    {
+        if (t.IsActive)
+        {
+            return false;
+        }
+        t.Listed = false;
+        return true;
     }
 }

@@ -108,14 +108,15 @@ public sealed class Label : Graphic
         {
             return _layout;
         }
-        var layout = TextLayoutBuilder.Build(runs, FontSize, measurer, wrap ? size.X : 0f, rect, Alignment, truncate, LineSpacing);
-        // Keep the one the renderer asks for every frame; the measuring properties are rare.
+        // Keep the one the renderer asks for every frame, laid out again in place when the text
+        // changes; the measuring properties are rare, and get a layout of their own.
         if (wrap == (HorizontalOverflow == HorizontalWrapMode.Wrap) && truncate == (VerticalOverflow == VerticalWrapMode.Truncate))
         {
-            _layout = layout;
+            _layout = TextLayoutBuilder.Build(runs, FontSize, measurer, wrap ? size.X : 0f, rect, Alignment, truncate, LineSpacing, _layout ?? new TextLayout());
             _layoutKey = key;
+            return _layout;
         }
-        return layout;
+        return TextLayoutBuilder.Build(runs, FontSize, measurer, wrap ? size.X : 0f, rect, Alignment, truncate, LineSpacing, new TextLayout());
     }
 
     private readonly record struct LayoutKey(

@@ -21,6 +21,12 @@ public static class RichText
         {
             return;
         }
+        if (!text.Contains('<'))
+        {
+            // No tag at all (a clock, a count): the text is one run in the base style, as it stands.
+            into.Add(new RichTextRun(text, null, baseFontSize, baseBold, false));
+            return;
+        }
         var state = new State(baseFontSize, baseBold);
         var plain = new StringBuilder(text.Length);
         var i = 0;

@@ -6,40 +6,59 @@ namespace Hushland.Platform.UI;
 /// As Chinese typesetting wants, closing punctuation (，。！？ and the like) never starts a line and an
 /// opening bracket never ends one: each keeps to the character beside it.
 /// </summary>
+/// <remarks>
+/// One builder per thread serves every layout, and a layout is filled again in place, so laying out
+/// a changed text makes nothing new once its lines exist.
+/// </remarks>
 internal sealed class TextLayoutBuilder
 {
     private const float Slack = 0.01f;
 
-    private readonly IReadOnlyList<RichTextRun> _runs;
-    private readonly ITextMeasurer _measurer;
-    private readonly float _maxWidth;
-    private readonly float _lineSpacing;
-    private readonly List<TextLine> _lines = new();
+    [ThreadStatic]
+    private static TextLayoutBuilder? s_builder;
+
     private readonly List<(int Run, int Start, int End, float Width)> _pending = new();
+    private IReadOnlyList<RichTextRun> _runs = [];
+    private ITextMeasurer _measurer = FallbackTextMeasurer.Instance;
+    private TextLayout _layout = TextLayout.Empty;
+    private float _maxWidth;
+    private float _lineSpacing;
     private float _x;
     private float _lastSize;
     private bool _wrappedStart;
 
-    private TextLayoutBuilder(IReadOnlyList<RichTextRun> runs, ITextMeasurer measurer, float maxWidth, float lineSpacing, float baseSize)
-    {
-        _runs = runs;
-        _measurer = measurer;
-        _maxWidth = maxWidth;
-        _lineSpacing = lineSpacing;
-        _lastSize = baseSize;
-    }
-
-    /// <summary>Lays out <paramref name="runs"/>; <paramref name="wrapWidth"/> ≤ 0 means no wrapping.</summary>
+    /// <summary>Lays out <paramref name="runs"/> into <paramref name="into"/>; <paramref name="wrapWidth"/> ≤ 0 means no wrapping.</summary>
     public static TextLayout Build(IReadOnlyList<RichTextRun> runs, float baseSize, ITextMeasurer measurer, float wrapWidth,
-        UIRect rect, TextAnchor alignment, bool truncate, float lineSpacing)
+        UIRect rect, TextAnchor alignment, bool truncate, float lineSpacing, TextLayout into)
     {
+        into.Clear();
         if (runs.Count == 0)
         {
-            return TextLayout.Empty;
+            return into;
         }
-        var b = new TextLayoutBuilder(runs, measurer, wrapWidth, lineSpacing <= 0f ? 1f : lineSpacing, baseSize);
-        b.Run();
-        return b.Place(rect, alignment, truncate);
+        var b = s_builder ??= new TextLayoutBuilder();
+        b._runs = runs;
+        b._measurer = measurer;
+        b._layout = into;
+        b._maxWidth = wrapWidth;
+        b._lineSpacing = lineSpacing <= 0f ? 1f : lineSpacing;
+        b._lastSize = baseSize;
+        b._x = 0f;
+        b._wrappedStart = false;
+        b._pending.Clear();
+        try
+        {
+            b.Run();
+            b.Place(rect, alignment, truncate);
+        }
+        finally
+        {
+            // Nothing of this text is held on to by the builder.
+            b._runs = [];
+            b._layout = TextLayout.Empty;
+            b._pending.Clear();
+        }
+        return into;
     }
 
     private bool Wraps => _maxWidth > 0f;
@@ -189,7 +208,7 @@ internal sealed class TextLayoutBuilder
         {
             TrimTrailingSpaces();
         }
-        var line = new TextLine();
+        var line = _layout.AddLine();
         var tallest = 0f;
         foreach (var p in _pending)
         {
@@ -204,12 +223,13 @@ internal sealed class TextLayoutBuilder
         {
             var run = _runs[p.Run];
             var y = tallest - _measurer.LineHeight(run.FontSize);
-            line.Segments.Add(new TextSegment(run.Text[p.Start..p.End], x, y, p.Width, run.Color, run.FontSize, run.Bold, run.Italic));
+            // A segment that is its whole run (most labels' text) shares the run's string.
+            var text = p.Start == 0 && p.End == run.Text.Length ? run.Text : run.Text[p.Start..p.End];
+            line.Segments.Add(new TextSegment(text, x, y, p.Width, run.Color, run.FontSize, run.Bold, run.Italic));
             x += p.Width;
         }
         line.Width = x;
         line.Height = tallest * _lineSpacing;
-        _lines.Add(line);
         _pending.Clear();
         _x = 0f;
         _wrappedStart = wrapped;
@@ -241,35 +261,37 @@ internal sealed class TextLayoutBuilder
         }
     }
 
-    private TextLayout Place(UIRect rect, TextAnchor alignment, bool truncate)
+    private void Place(UIRect rect, TextAnchor alignment, bool truncate)
     {
+        var layout = _layout;
         if (truncate)
         {
             var used = 0f;
             var keep = 0;
-            while (keep < _lines.Count && used + _lines[keep].Height <= rect.Height + Slack)
+            while (keep < layout.LineCount && used + layout.Line(keep).Height <= rect.Height + Slack)
             {
-                used += _lines[keep].Height;
+                used += layout.Line(keep).Height;
                 keep++;
             }
-            _lines.RemoveRange(keep, _lines.Count - keep);
+            layout.KeepLines(keep);
         }
         var total = 0f;
         var widest = 0f;
-        foreach (var l in _lines)
+        for (var i = 0; i < layout.LineCount; i++)
         {
-            total += l.Height;
-            widest = MathF.Max(widest, l.Width);
+            total += layout.Line(i).Height;
+            widest = MathF.Max(widest, layout.Line(i).Width);
         }
         var (h, v) = Factors(alignment);
         var y = (rect.Height - total) * v;
-        foreach (var l in _lines)
+        for (var i = 0; i < layout.LineCount; i++)
         {
+            var l = layout.Line(i);
             l.X = (rect.Width - l.Width) * h;
             l.Y = y;
             y += l.Height;
         }
-        return new TextLayout(_lines, widest, total);
+        layout.SetSize(widest, total);
     }
 
     private static (float H, float V) Factors(TextAnchor a) => a switch

@@ -145,10 +145,8 @@ public class RoundControllerTests
         var sent = new List<Vector2>();
         for (var i = 0; i <= boxes.Count; i++)
         {
-            var route = w.Gm.GetAllyWaypoints(w.Gm.Transform, out var box, out var home);
-            sent.Add(box);
+            sent.Add(w.Gm.NextBox(out var home));
             Assert.Equal(new Vector2(start.X, start.Y), home);
-            Assert.Equal(w.Gm.AllyWaypoints, route);
         }
 
         Assert.Equal([.. Enumerable.Reverse(boxes), boxes[^1]], sent); // once every box is handed out, they start over

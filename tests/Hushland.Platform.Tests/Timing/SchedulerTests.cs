@@ -182,6 +182,33 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void A_call_made_after_others_ended_takes_nothing_from_them_and_calls_due_together_run_in_the_order_made()
+    {
+        // The scheduler keeps ended calls to use again: one made later must be wholly the new call.
+        var (engine, runner, host) = Setup();
+        var other = engine.CreateObject("Other").AddComponent<RoutineHost>();
+        var ran = new List<string>();
+        host.InvokeRepeating("Tick", () => ran.Add("tick"), 0.1f, 0.1f);
+        host.Invoke("Gone", () => ran.Add("gone"), 0.05f);
+        runner.StepSeconds(0.35);
+        host.CancelInvoke("Tick");
+        runner.StepFrame();
+        Assert.Equal(["gone", "tick", "tick", "tick"], ran);
+        ran.Clear();
+
+        other.Invoke("A", () => ran.Add("a"), 0.2f);
+        other.Invoke("B", () => ran.Add("b"), 0.2f);
+        other.Invoke("C", () => ran.Add("c"), 0.2f);
+        host.CancelInvoke(); // the old owner's cancel reaches none of the new calls
+        other.CancelInvoke("B");
+        Assert.False(host.IsInvoking());
+        Assert.True(other.IsInvoking("A"));
+        runner.StepSeconds(1.0);
+        Assert.Equal(["a", "c"], ran); // once each: nothing repeats as the old call did
+        Assert.False(other.IsInvoking());
+    }
+
+    [Fact]
     public void A_repeating_call_faster_than_the_frames_catches_up_once_per_interval()
     {
         var (_, runner, host) = Setup();

@@ -90,6 +90,30 @@ public class LabelLayoutTests
     }
 
     [Fact]
+    public void A_text_laid_out_again_in_its_kept_layout_shows_only_the_new_text_and_style()
+    {
+        // The label fills the same layout again at every change (a clock's text changes each second).
+        var label = Make("<color=#FF0000>一二三四五六七八九十一二</color>", 200f, 1000f);
+        Assert.Equal(new[] { "一二三四五", "六七八九十", "一二" }, Lines(label));
+        var kept = label.GetLayout();
+
+        label.Text = "短";
+        label.Bold = true;
+        Assert.Same(kept, label.GetLayout());
+        var only = label.GetLayout().Lines.Single().Segments.Single();
+        Assert.Equal(("短", true, (Color?)null, 40f), (only.Text, only.Bold, only.Color, only.FontSize));
+        Assert.Equal(48f, label.GetLayout().Height, 3);
+        Assert.Equal(40f, label.GetLayout().Width, 3);
+
+        Assert.Equal(40f * 6, Make("一二三四五六", 100f, 100f).PreferredWidth, 3); // measuring lays out apart
+        label.Text = "一二<b>三四五</b>六七";
+        label.Bold = false;
+        Assert.Equal(7 * 40f, label.PreferredWidth, 3);
+        Assert.Equal(new[] { "一二三四五", "六七" }, Lines(label));
+        Assert.Equal(new[] { "一二", "三四五" }, label.GetLayout().Lines[0].Segments.Select(g => g.Text));
+    }
+
+    [Fact]
     public void The_host_measurer_is_used_and_a_change_of_measurer_lays_out_again()
     {
         var label = Make("abc", 1000f, 100f);

@@ -9,6 +9,10 @@ namespace Hushland.Game.Characters.Bosses;
 
 public abstract partial class BossBase
 {
+    private LegWalker? _legs;
+
+    private LegWalker Legs => _legs ??= new LegWalker(Transform);
+
     /// <summary>Walks the route leg by leg with straight timed moves, re-planning at every route end.</summary>
     private IEnumerator TravelPoint()
     {
@@ -32,8 +36,7 @@ public abstract partial class BossBase
                 var p = DetectPoints[i];
                 Face(p.X - start.X > 0);
                 var t = Vector2.Distance(start, p) / Math.Max(0.01f, Speed);
-                Transform.MoveTo(new Vector3(p, 0), t);
-                yield return new WaitForSeconds(t);
+                yield return Legs.Walk(new Vector3(p, 0), t);
                 if (i >= DetectPoints.Count)
                 {
                     yield break;

@@ -34,7 +34,6 @@ public abstract partial class BossBase : Behaviour
     public GameObject? BloodParticle;
     public RaycastHit2D? hit;
     public bool killing { get; private set; }
-    public List<Vector2> Waypoints = new();
     public List<Vector2> DetectPoints = new();
     public bool run;
     public Vector3 Direction;
@@ -157,7 +156,6 @@ public abstract partial class BossBase : Behaviour
         {
             return BossRouteStatus.NoDestination;
         }
-        Waypoints = new List<Vector2>(gm.BossWaypoints);
         var status = planner.PlanBossPatrol(GameManager.Flat(Transform.Position), gm.BossPointsStack, gm.GenerateDesBoss, DetectPoints);
         _noDestinationVersion = status == BossRouteStatus.NoDestination ? planner.DestinationsVersion : -1;
         return status;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Game.Shared;
 using Hushland.Platform.Physics;
@@ -126,7 +127,7 @@ public sealed partial class Friend
         // The picture is set even while hiding, so that coming out shows the right item.
         if (spriteRendererBox is not null)
         {
-            spriteRendererBox.Sprite = Engine.Resources.LoadSprite("Avatar/" + typeMission);
+            spriteRendererBox.Sprite = Engine.Resources.LoadSprite(MissionPictures.Of(typeMission));
         }
         if (!hide)
         {

@@ -32,8 +32,7 @@ public sealed partial class Friend
             Face(p.X > start.X);
             var r = Random.Range(1, 10);
             var t = Vector2.Distance(start, p) / Speed;
-            Transform.MoveTo(new Vector3(p, 0), t);
-            yield return new WaitForSeconds(t);
+            yield return Legs.Walk(new Vector3(p, 0), t);
             if (r <= 3)
             {
                 AudioManager.instance?.Play(string.Format(System.Globalization.CultureInfo.InvariantCulture, "voice{0}", r));

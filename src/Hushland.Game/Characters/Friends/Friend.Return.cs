@@ -24,8 +24,6 @@ public sealed partial class Friend
             run = false;
             return;
         }
-        Waypoints = round.GetAllyWaypoints();
-        Waypoints.Add(round.WinPosition);
         var me = Position2;
         currentIndex = round.Planner.SetCurrentIndex(me, round.WinPosition);
         if (!round.Planner.PlanFriendReturn(me, round.WinPosition, listPathReturn))

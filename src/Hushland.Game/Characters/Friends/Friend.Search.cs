@@ -43,8 +43,7 @@ public sealed partial class Friend
             run = false;
             return;
         }
-        Waypoints = round.GetAllyWaypoints(Transform, out var boxPosition, out centerPos);
-        Waypoints.Add(boxPosition);
+        var boxPosition = round.NextBox(out centerPos);
         ChangeState(StateFriend.Detect);
         var me = Position2;
         currentIndex = round.Planner.SetCurrentIndex(me, boxPosition);
@@ -89,8 +88,7 @@ public sealed partial class Friend
             var p = route[i];
             Face(p.X > start.X);
             var t = LegSeconds(start, p);
-            Transform.MoveTo(new Vector3(p, 0), t);
-            yield return new WaitForSeconds(t);
+            yield return Legs.Walk(new Vector3(p, 0), t);
             if (i >= route.Count)
             {
                 _walkCutShort = true;
@@ -101,6 +99,10 @@ public sealed partial class Friend
     }
 
     private bool _walkCutShort;
+
+    private LegWalker? _legs;
+
+    private LegWalker Legs => _legs ??= new LegWalker(Transform);
 
     /// <summary>
     /// A leg's time at the speed in force. The speed is brought up to date first: a walk re-planned as

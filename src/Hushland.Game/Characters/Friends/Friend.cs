@@ -46,7 +46,6 @@ public sealed partial class Friend : Behaviour, IFriendVictim
     public SpriteRenderer? spriteRendererBox;
     public Transform? enemyTransform;
     public RaycastHit2D? hit;
-    public List<Vector2> Waypoints = new();
     public List<Vector2> listPathReturn = new();
     public List<Vector2> listPathDetect = new();
     public int currentIndex;

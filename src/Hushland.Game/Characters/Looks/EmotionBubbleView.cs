@@ -1,3 +1,4 @@
+using Hushland.Game.Shared;
 using Hushland.Platform.Animation;
 using Hushland.Platform.Core;
 using Hushland.Platform.Rendering;
@@ -19,6 +20,19 @@ public sealed class EmotionBubbleView : Behaviour
     private const string Folder = "Emotions/";
 
     private static string FileName(string animation) => animation == "?_emo" ? "question_emo" : animation;
+
+    /// <summary>
+    /// Looks up every emotion's picture now, as the character is built with the level (the bubble is
+    /// built hidden, so it would otherwise read each picture's file the first time it shows in play).
+    /// </summary>
+    public void ReadyPictures()
+    {
+        _sprites ??= new SpriteLookup(Engine.Resources, Folder);
+        foreach (var emotion in StaticParam.All)
+        {
+            _sprites.Get(FileName(emotion));
+        }
+    }
 
     protected override void LateUpdate()
     {

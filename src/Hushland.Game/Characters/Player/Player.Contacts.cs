@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushland.Game.Audio;
+using Hushland.Game.Data;
 using Hushland.Game.Round;
 using Hushland.Platform.Physics;
 
@@ -39,7 +40,7 @@ public sealed partial class Player
             typeMission = item.type;
             if (boxSpriteRenderer is not null)
             {
-                boxSpriteRenderer.Sprite = Engine.Resources.LoadSprite("Avatar/" + item.type);
+                boxSpriteRenderer.Sprite = Engine.Resources.LoadSprite(MissionPictures.Of(item.type));
             }
             ShowCarried(!hide);
         }

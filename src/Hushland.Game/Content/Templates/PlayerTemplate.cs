@@ -67,6 +67,7 @@ public static class PlayerTemplate
         var view = bubble.AddComponent<EmotionBubbleView>();
         view.Skeleton = skeleton;
         view.Renderer = r;
+        view.ReadyPictures();
         bubble.SetActive(false);
         return skeleton;
     }

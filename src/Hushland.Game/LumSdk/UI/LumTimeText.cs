@@ -17,13 +17,14 @@ internal static class LumTimeText
     {
         var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
         var inv = CultureInfo.InvariantCulture;
+        // Interpolated, not string.Format: the round's clock is written every second, and the numbers
+        // would each be boxed.
         return type switch
         {
-            LumCountDownType.SECONDS => string.Format(inv, "{0:D2}", (long)span.TotalSeconds),
-            LumCountDownType.MINUS => string.Format(inv, "{0:D2}:{1:D2}", (long)span.TotalMinutes, span.Seconds),
-            LumCountDownType.HOURS => string.Format(inv, "{0:D2}:{1:D2}:{2:D2}", (long)span.TotalHours, span.Minutes, span.Seconds),
-            _ => string.Format(inv, "{0:D2} {4}, {1:D2}:{2:D2}:{3:D2}", span.Days, span.Hours, span.Minutes, span.Seconds,
-                alwaysPlural || span.Days > 1 ? "DAYS" : "DAY"),
+            LumCountDownType.SECONDS => string.Create(inv, $"{(long)span.TotalSeconds:D2}"),
+            LumCountDownType.MINUS => string.Create(inv, $"{(long)span.TotalMinutes:D2}:{span.Seconds:D2}"),
+            LumCountDownType.HOURS => string.Create(inv, $"{(long)span.TotalHours:D2}:{span.Minutes:D2}:{span.Seconds:D2}"),
+            _ => string.Create(inv, $"{span.Days:D2} {(alwaysPlural || span.Days > 1 ? "DAYS" : "DAY")}, {span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2}"),
         };
     }
 

@@ -26,7 +26,7 @@ internal static class HudLayout
     public static void Build(UIPlay hud, RectTransform content)
     {
         hud.isGameLayer = true;
-        hud.sprites = Enum.GetValues<TypeMission>().OrderBy(k => (int)k).Select(k => RoundArt.Sprite(content, "Avatar/" + k)).ToArray();
+        hud.sprites = Enum.GetValues<TypeMission>().OrderBy(k => (int)k).Select(k => RoundArt.Sprite(content, MissionPictures.Of(k))).ToArray();
         BuildTeam(hud, content);
         BuildClock(hud, content);
         BuildStart(hud, content);

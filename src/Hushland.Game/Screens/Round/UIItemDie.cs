@@ -19,7 +19,7 @@ public sealed class UIItemDie : Behaviour
     {
         if (iconImg is not null)
         {
-            iconImg.Sprite = Engine.Resources.LoadSprite("Avatar/" + TotalMission.typeMission);
+            iconImg.Sprite = Engine.Resources.LoadSprite(MissionPictures.Of(TotalMission.typeMission));
             iconImg.SetNativeSize();
         }
         if (textValue is not null)

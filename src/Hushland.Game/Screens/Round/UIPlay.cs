@@ -59,6 +59,11 @@ public sealed partial class UIPlay : LumLayer, IRoundHud
         {
             booster.Init();
         }
+        if (Engine.Rendering.ReadiesHiddenText)
+        {
+            var size = Engine.UI.ScreenSize;
+            UnseenResultScreens.Build(Engine, LumLayerController.GetScale(size.X, size.Y, CanvasScale.ReferenceResolution));
+        }
     }
 
     /// <summary>The first round's guide line; null or empty puts it away.</summary>

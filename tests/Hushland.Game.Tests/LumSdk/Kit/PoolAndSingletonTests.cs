@@ -136,9 +136,11 @@ public class PoolAndSingletonTests
         });
         var spawner = w.Engine.CreateObject("Spawner").AddComponent(new ContainAssistant { effects = [template] });
         w.Runner.StepFrame();
-        Assert.Equal(0, built); // made when first asked for
+        Assert.Equal(1, built); // the first copy is made as the level loads, switched off on the shelf
+        Assert.False(spawner.PoolOf("Splat")!.pool!.Single().GameObject.ActiveInHierarchy);
 
         var first = spawner.GetItem("Splat", new Vector3(3f, 4f, 0f))!;
+        Assert.Equal(1, built); // the first spawn plays that copy
         Assert.Equal((true, new Vector3(3f, 4f, 0f)), (first.ActiveSelf, first.Transform.Position));
         Assert.Null(first.Transform.Parent); // shown at the top of the scene, as a fresh copy would be
         var meanwhile = spawner.GetItem("Splat", Vector3.Zero)!;
