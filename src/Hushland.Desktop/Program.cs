@@ -12,6 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.AttachToParent();
+        NativeHeap.Tune();
         var options = HostOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -68,7 +69,7 @@ public static class Program
     {
         // The engine is made on another core while the window opens; the window waits for it when it
         // first needs it.
-        var startUp = StartUpWork.Begin(() => GameSetup.CreateEngine(options, dataDir, log), options.Mute);
+        var startUp = StartUpWork.Begin(() => GameSetup.CreateEngine(options, dataDir, log), options.Mute, Path.Combine(dataDir, GameWindowHost.PictureFolder));
         try
         {
             using var window = new GameWindowHost(options, dataDir, log, startUp);

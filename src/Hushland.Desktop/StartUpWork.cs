@@ -11,7 +11,8 @@ namespace Hushland.Desktop;
 /// Work the first screen needs that does not need the window, started on other cores the moment the
 /// game starts so it is done while the window and the engine are being made: the sound bank is
 /// synthesised and put on the sound device (a fifth of a second), the fonts are read, and the readers the first screens use for the first time are
-/// readied (the vector art reader, a quarter second of first-time code on the first picture; the JSON
+/// readied (the vector art reader, a quarter second of first-time code on the first picture, unless the
+/// picture store already holds what this build reads; the JSON
 /// records, a tenth; the save store's database, a twentieth). The engine itself is made alongside.
 /// </summary>
 internal sealed class StartUpWork : IDisposable
@@ -20,7 +21,7 @@ internal sealed class StartUpWork : IDisposable
     private readonly Task<Engine> _engine;
     private readonly Task<(FontLibrary Fonts, IReadOnlyList<string> Warnings)> _fonts;
 
-    private StartUpWork(Func<Engine> makeEngine, bool muted)
+    private StartUpWork(Func<Engine> makeEngine, bool muted, string pictureFolder)
     {
         _engine = Task.Run(makeEngine);
         // The device is opened and filled here too: nothing of the sound output needs the window.
@@ -44,11 +45,14 @@ internal sealed class StartUpWork : IDisposable
             store.SetString("warm-up", "ready");
             _ = store.GetString("warm-up");
         });
-        _ = SvgTextureCache.WarmUpAsync();
+        _ = SvgTextureCache.WarmUpAsync(pictureFolder);
     }
 
-    /// <summary>Starts the work, and the making of the engine with <paramref name="makeEngine"/> (it runs on one thread from then on).</summary>
-    public static StartUpWork Begin(Func<Engine> makeEngine, bool muted) => new(makeEngine, muted);
+    /// <summary>
+    /// Starts the work, and the making of the engine with <paramref name="makeEngine"/> (it runs on one
+    /// thread from then on); <paramref name="pictureFolder"/> is the renderer's picture store.
+    /// </summary>
+    public static StartUpWork Begin(Func<Engine> makeEngine, bool muted, string pictureFolder) => new(makeEngine, muted, pictureFolder);
 
     /// <summary>The engine, waiting for it if it is not made yet (a failure to make it is thrown here).</summary>
     public Engine Engine => _engine.GetAwaiter().GetResult();

@@ -54,7 +54,7 @@ public sealed class PictureStoreTests : IDisposable
         {
             store.Save(file, picture);
         }
-        var entry = Directory.GetFiles(folder).Single();
+        var entry = Directory.GetFiles(folder, "*.skp").Single();
         File.WriteAllBytes(entry, [1, 2, 3, 4, 5]);
         Assert.Null(store.Load(file));
 
@@ -68,5 +68,31 @@ public sealed class PictureStoreTests : IDisposable
         var none = new PictureStore(null);
         none.Save(file, mended!);
         Assert.Null(none.Load(file));
+    }
+
+    [Fact]
+    public void A_folder_is_current_once_this_build_has_kept_or_found_a_picture_in_it()
+    {
+        var file = Path.Combine(_dir, "cat.svg");
+        File.WriteAllText(file, "<svg/>");
+        var folder = Path.Combine(_dir, "store");
+        Assert.False(new PictureStore(folder).IsCurrent);
+        Assert.False(new PictureStore(null).IsCurrent);
+
+        using (var picture = Square(8))
+        {
+            new PictureStore(folder).Save(file, picture);
+        }
+        Assert.True(new PictureStore(folder).IsCurrent);
+
+        // Last used by another build (other art, or another drawing library): the reader is readied
+        // again, until this build finds a picture there.
+        File.WriteAllText(Path.Combine(folder, "stamp"), "0.0.1|1.0.0.0");
+        Assert.False(new PictureStore(folder).IsCurrent);
+        using (var found = new PictureStore(folder).Load(file))
+        {
+            Assert.NotNull(found);
+        }
+        Assert.True(new PictureStore(folder).IsCurrent);
     }
 }

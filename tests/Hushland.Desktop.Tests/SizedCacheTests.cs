@@ -74,6 +74,27 @@ public class SizedCacheTests
     }
 
     [Fact]
+    public void A_new_scene_keeps_what_it_finds_or_makes_and_the_last_scenes_other_things_go_at_once()
+    {
+        var cache = Make();
+        cache.Add("sofa", 192, new Thing("sofa"), kept: true);
+        cache.Add("panel", 1024, new Thing("panel"), kept: true);
+        cache.Add("cat", 256, new Thing("cat"));
+
+        // The next scene's load: it wants the sofa (met by the one at hand) and a new rug.
+        cache.KeepNone();
+        Assert.True(cache.TryGet("sofa", 128, out _, keep: true));
+        cache.Add("rug", 384, new Thing("rug"), kept: true);
+        cache.ReleaseUnkept();
+        Assert.Equal(["cat", "panel"], _released.Order());
+
+        // The sofa out of sight for long in the new scene is not made again when it comes back.
+        Frames(cache, SizedCache<Thing>.UnusedFrames + SizedCache<Thing>.SweepFrames);
+        Assert.True(cache.TryGet("sofa", 192, out _));
+        Assert.True(cache.TryGet("rug", 384, out _));
+    }
+
+    [Fact]
     public void A_picture_growing_to_a_large_size_lets_go_of_the_steps_it_outgrew_unless_they_were_drawn_this_frame()
     {
         var cache = Make();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using SkiaSharp;
 
 namespace Hushland.Desktop.Rendering;
@@ -9,11 +10,44 @@ namespace Hushland.Desktop.Rendering;
 /// milliseconds a file and leaves megabytes of garbage, a recorded picture loads in a tenth of a
 /// millisecond. An entry belongs to one file at one length and time and one version of the library;
 /// an entry that cannot be used is ignored (the file is read again and the entry rewritten). Without a
-/// folder, nothing is kept.
+/// folder, nothing is kept. The folder's stamp names the version of the game and of the library that
+/// last kept a picture there (see <see cref="IsCurrent"/>).
 /// </summary>
 internal sealed class PictureStore(string? folder)
 {
     private static readonly string LibraryVersion = typeof(SKPicture).Assembly.GetName().Version?.ToString() ?? "0";
+
+    /// <summary>This game's build and the drawing library's version: what the stamp says of a folder that this build filled.</summary>
+    private static readonly string Stamp = (typeof(PictureStore).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0") + "|" + LibraryVersion;
+
+    private const string StampName = "stamp";
+
+    private bool _stamped;
+
+    /// <summary>
+    /// True when this build of the game has found or kept pictures in the folder before: the pictures a
+    /// start needs first are then most likely here (for a new build, whose art may have changed, or a
+    /// new folder, they are not).
+    /// </summary>
+    public bool IsCurrent
+    {
+        get
+        {
+            if (folder is null)
+            {
+                return false;
+            }
+            try
+            {
+                var path = Path.Combine(folder, StampName);
+                return File.Exists(path) && File.ReadAllText(path) == Stamp;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
+    }
 
     /// <summary>The recorded picture of <paramref name="file"/>, or null when there is no usable one.</summary>
     public SKPicture? Load(string file)
@@ -31,11 +65,33 @@ internal sealed class PictureStore(string? folder)
                 picture?.Dispose();
                 return null;
             }
+            MarkUsed();
             return picture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Stamps the folder with this build, once: it has found or kept a picture there.</summary>
+    private void MarkUsed()
+    {
+        if (_stamped)
+        {
+            return;
+        }
+        _stamped = true;
+        if (!IsCurrent)
+        {
+            try
+            {
+                File.WriteAllText(Path.Combine(folder!, StampName), Stamp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Unstamped, the next start readies the vector reader as if the folder were new.
+            }
         }
     }
 
@@ -57,6 +113,7 @@ internal sealed class PictureStore(string? folder)
             }
             // Whole or not at all, even with two copies of the game writing the same entry.
             File.Move(part, entry, overwrite: true);
+            MarkUsed();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -47,32 +47,35 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
 
     /// <summary>
     /// The thing for <paramref name="file"/> at <paramref name="step"/> or a larger step up to twice it;
-    /// marked used. An exact size (<see cref="ExactStep"/>) is met only by itself.
+    /// marked used, and with <paramref name="keep"/> kept (see <see cref="Add"/>). An exact size
+    /// (<see cref="ExactStep"/>) is met only by itself.
     /// </summary>
-    public bool TryGet(string file, int step, out T value)
+    public bool TryGet(string file, int step, out T value, bool keep = false)
     {
+        Entry? found = null;
         if (step < 0)
         {
-            if (_entries.TryGetValue((file, step), out var exact))
+            _entries.TryGetValue((file, step), out found);
+        }
+        else
+        {
+            foreach (var s in Steps)
             {
-                exact.LastUsed = _frame;
-                value = exact.Value;
-                return true;
+                if (s >= step && s <= step * 2 && _entries.TryGetValue((file, s), out found))
+                {
+                    break;
+                }
             }
+        }
+        if (found is null)
+        {
             value = null!;
             return false;
         }
-        foreach (var s in Steps)
-        {
-            if (s >= step && s <= step * 2 && _entries.TryGetValue((file, s), out var entry))
-            {
-                entry.LastUsed = _frame;
-                value = entry.Value;
-                return true;
-            }
-        }
-        value = null!;
-        return false;
+        found.LastUsed = _frame;
+        found.Kept |= keep;
+        value = found.Value;
+        return true;
     }
 
     /// <summary>
@@ -156,6 +159,23 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
         {
             entry.Kept = false;
         }
+    }
+
+    /// <summary>Releases now everything that is not kept: what the last scene left once a new one has taken what it wants.</summary>
+    public void ReleaseUnkept()
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (!entry.Kept)
+            {
+                _expired.Add(key);
+            }
+        }
+        foreach (var key in _expired)
+        {
+            Release(key, _entries[key]);
+        }
+        _expired.Clear();
     }
 
     /// <summary>Releases everything.</summary>

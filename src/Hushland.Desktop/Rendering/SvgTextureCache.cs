@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Hushland.Desktop.Rendering;
 
@@ -26,9 +25,6 @@ internal sealed class SvgTextureCache : IDisposable
 
     /// <summary>A picture seen for the first time is made at once at most this large (about a tenth of a millisecond).</summary>
     private const int FirstSightStep = 64;
-
-    /// <summary>The vector library keeps shared state while it reads a file: one reader at a time, on any thread.</summary>
-    private static readonly object ReadLock = new();
 
     private readonly GraphicsDevice _device;
     private readonly Action<string> _warn;
@@ -108,8 +104,8 @@ internal sealed class SvgTextureCache : IDisposable
     public void Prepare(IEnumerable<(string File, float Pixels, bool Exact)> wanted, IEnumerable<string> alsoRead)
     {
         // A scene's own pictures stay made while it lasts: a thing out of sight for a while (a room
-        // away from the player) is not made again, in the middle of play, when it comes back. The last
-        // scene's go once unused.
+        // away from the player) is not made again, in the middle of play, when it comes back. What the
+        // last scene made and this one does not want goes once the new ones are made (below).
         _textures.KeepNone();
         foreach (var file in alsoRead)
         {
@@ -120,7 +116,7 @@ internal sealed class SvgTextureCache : IDisposable
         var planned = new SizedCache<string>(_ => { });
         foreach (var (file, step) in wanted.Select(w => (w.File, Step: w.Exact ? SizedCache<Texture2D>.ExactStep(w.Pixels) : SizedCache<Texture2D>.StepFor(w.Pixels))).OrderByDescending(w => SizedCache<Texture2D>.PixelsOf(w.Step)))
         {
-            if (planned.TryGet(file, step, out _) || _textures.TryGet(file, step, out _) || Picture(file) is not { } picture)
+            if (planned.TryGet(file, step, out _) || _textures.TryGet(file, step, out _, keep: true) || Picture(file) is not { } picture)
             {
                 continue;
             }
@@ -157,6 +153,10 @@ internal sealed class SvgTextureCache : IDisposable
                 }
             }
         }
+        // Now, not ten seconds into the new scene: the last scene's pictures (the home screen's, a
+        // round's opening and result screens', the sizes a pop-in passed through) would otherwise
+        // hold their memory through the new scene's load, when the process is at its largest.
+        _textures.ReleaseUnkept();
     }
 
     /// <summary>
@@ -182,24 +182,15 @@ internal sealed class SvgTextureCache : IDisposable
     }
 
     /// <summary>
-    /// Reads a small picture once, off the main thread, so the vector library's code is ready by the
-    /// time the first screen wants its pictures (it otherwise costs the first frame a quarter second).
+    /// Readies the vector reader off the main thread (see <see cref="SvgReader.WarmUp"/>), unless the
+    /// picture store in <paramref name="storeFolder"/> was filled by this version of the game: the first
+    /// screen's pictures then come from there, and the reader is not loaded at all.
     /// </summary>
-    public static Task WarmUpAsync() => Task.Run(() =>
+    public static Task WarmUpAsync(string? storeFolder) => Task.Run(() =>
     {
-        const string sample = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"16\" viewBox=\"0 0 16 16\">"
-            + "<defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#000\" stop-opacity=\"0.5\"/></linearGradient></defs>"
-            + "<g transform=\"translate(1 1)\"><rect x=\"0\" y=\"0\" width=\"14\" height=\"14\" rx=\"3\" fill=\"url(#g)\" stroke=\"#123\" stroke-width=\"1\"/>"
-            + "<circle cx=\"7\" cy=\"7\" r=\"3\" fill=\"#f80\" opacity=\"0.8\"/><ellipse cx=\"7\" cy=\"11\" rx=\"4\" ry=\"1\"/>"
-            + "<path d=\"M2 2 L6 3 Q8 1 10 3 C11 5 12 6 13 8 Z\" fill=\"none\" stroke=\"#333\" stroke-linecap=\"round\"/></g></svg>";
-        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(sample));
-        lock (ReadLock)
+        if (!new PictureStore(storeFolder).IsCurrent)
         {
-            using var svg = new SKSvg();
-            if (svg.Load(stream) is { } picture)
-            {
-                ArtRaster.Make("warm-up", picture, 16).Dispose();
-            }
+            SvgReader.WarmUp();
         }
     });
 
@@ -219,11 +210,7 @@ internal sealed class SvgTextureCache : IDisposable
         }
         try
         {
-            lock (ReadLock)
-            {
-                var svg = new SKSvg();
-                picture = svg.Load(file);
-            }
+            picture = SvgReader.Read(file);
             if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
             {
                 _warn($"art '{file}' has nothing to draw");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Xml;
 using Hushland.Platform.Rendering;
 using Hushland.Platform.Storage;
@@ -166,6 +167,16 @@ public sealed class ResourceRegistry
         {
             return SpriteOf(path, file, name => attributes.GetValueOrDefault(name));
         }
+        return ReadSvgSizeAsXml(path, file);
+    }
+
+    /// <summary>
+    /// The size through the XML reader, for the rare file the scan does not read. A method of its own,
+    /// not inlined, so the XML library (a megabyte and a half of code) is loaded only when one comes.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Sprite? ReadSvgSizeAsXml(string path, string file)
+    {
         try
         {
             using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
