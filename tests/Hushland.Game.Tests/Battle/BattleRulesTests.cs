@@ -6,6 +6,7 @@ using Hushland.Game.Round;
 using Hushland.Game.Screens.Battle;
 using Hushland.Game.Shared;
 using Hushland.Game.Tests.Data;
+using Hushland.Platform.Physics;
 
 namespace Hushland.Game.Tests.Battle;
 
@@ -24,6 +25,31 @@ public class BattleRulesTests
 
         Assert.Equal(1, w.Battle.Caught);
         Assert.Equal("抓到 1/3", w.Engine.FindObjectOfType<UIBattle>()!.caughtText!.Text);
+        Assert.Equal(BattleOutcome.None, w.Battle.Outcome);
+    }
+
+    [Fact]
+    public void A_door_that_opens_on_deliveries_opens_in_a_battle_once_the_friends_have_brought_enough()
+    {
+        // The funfair's staff gate opens after three deliveries, in a battle as in a survival round.
+        using var w = new BattleWorld(level: 12);
+        var gate = w.Engine.FindObjectsOfType<DoorScript>().Single(d => d.OpensAfter > 0);
+        var solid = gate.GetComponent<Collider2D>()!;
+        Assert.Equal(3, gate.OpensAfter);
+        w.Runner.StepFrame();
+        Assert.False(gate.IsOpen);
+        Assert.True(solid.Enabled);
+
+        w.Battle.AddMission(TypeMission.nangluong_blue, 0);
+        w.Battle.AddMission(TypeMission.nangluong_blue, 1);
+        w.Runner.StepFrame();
+        Assert.False(gate.IsOpen);
+        Assert.True(solid.Enabled);
+
+        w.Battle.AddMission(TypeMission.nangluong_blue, 0);
+        w.Runner.StepFrame();
+        Assert.True(gate.IsOpen);
+        Assert.False(solid.Enabled);
         Assert.Equal(BattleOutcome.None, w.Battle.Outcome);
     }
 
