@@ -111,9 +111,9 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
     /// Keeps a new thing, used now. A large one (<see cref="OutgrowStep"/> or more) replaces the smaller
     /// steps of the same file that were not used in this frame: a full-screen picture growing in is
     /// worth its memory only once. Small ones stay beside each other, for pictures that pop in again
-    /// and again and for one picture drawn at several sizes.
+    /// and again and for one picture drawn at several sizes. A <paramref name="kept"/> one is not
+    /// released for going unused, until <see cref="KeepNone"/>.
     /// </summary>
-    /// <summary>Adds a thing; a <paramref name="kept"/> one is not released for going unused, until <see cref="KeepNone"/>.</summary>
     public void Add(string file, int step, T value, bool kept = false)
     {
         for (var i = 0; step >= OutgrowStep && i < Steps.Length && Steps[i] < step; i++)
@@ -134,22 +134,10 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % SweepFrames != 0)
+        if (_frame % SweepFrames == 0)
         {
-            return;
+            ReleaseUnkeptUsedBefore(_frame - UnusedFrames);
         }
-        foreach (var (key, entry) in _entries)
-        {
-            if (!entry.Kept && _frame - entry.LastUsed > UnusedFrames)
-            {
-                _expired.Add(key);
-            }
-        }
-        foreach (var key in _expired)
-        {
-            Release(key, _entries[key]);
-        }
-        _expired.Clear();
     }
 
     /// <summary>What was kept may go once unused, as anything else.</summary>
@@ -162,11 +150,13 @@ internal sealed class SizedCache<T>(Action<T> release) where T : class
     }
 
     /// <summary>Releases now everything that is not kept: what the last scene left once a new one has taken what it wants.</summary>
-    public void ReleaseUnkept()
+    public void ReleaseUnkept() => ReleaseUnkeptUsedBefore(long.MaxValue);
+
+    private void ReleaseUnkeptUsedBefore(long frame)
     {
         foreach (var (key, entry) in _entries)
         {
-            if (!entry.Kept)
+            if (!entry.Kept && entry.LastUsed < frame)
             {
                 _expired.Add(key);
             }
