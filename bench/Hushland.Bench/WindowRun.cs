@@ -6,7 +6,7 @@ using Hushland.Desktop.Diagnostics;
 namespace Hushland.Bench;
 
 /// <summary>What one windowed run printed: its start-up time and the figures of its timed frames.</summary>
-internal sealed partial record WindowRun(double StartupMs, double P50, double P99, double Max, double BytesPerFrame, int Collections, int PeakMb, string Output)
+internal sealed record WindowRun(double StartupMs, double P50, double P99, double Max, double BytesPerFrame, int Collections, int PeakMb, string Output)
 {
     /// <summary>The folder of the game measured: beside the benchmark, or another build's through HUSHLAND_GAME_DIR.</summary>
     public static string GameDir => Environment.GetEnvironmentVariable("HUSHLAND_GAME_DIR") is { Length: > 0 } dir ? dir : AppContext.BaseDirectory;
@@ -71,34 +71,14 @@ internal sealed partial record WindowRun(double StartupMs, double P50, double P9
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         output += stderr.Result;
-        double Number(Regex pattern)
+        // The labels are those of the game's start-up and frames lines; a figure not printed reads as NaN.
+        double Number(string pattern)
         {
-            var m = pattern.Match(output);
+            var m = Regex.Match(output, pattern);
             return m.Success ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
         }
         return new WindowRun(
-            Number(StartupPattern()), Number(P50Pattern()), Number(P99Pattern()), Number(MaxPattern()), Number(BytesPattern()),
-            (int)Number(CollectionsPattern()), (int)Number(PeakPattern()), output);
+            Number(@"start-up: ([\d.]+) ms"), Number(@"p50 ([\d.]+) ms"), Number(@"p99 ([\d.]+) ms"), Number(@"max ([\d.]+) ms"),
+            Number(@"([\d.]+) B allocated a frame"), (int)Number(@"(\d+) collections"), (int)Number(@"peak memory (\d+) MB"), output);
     }
-
-    [GeneratedRegex(@"start-up: ([\d.]+) ms")]
-    private static partial Regex StartupPattern();
-
-    [GeneratedRegex(@"p50 ([\d.]+) ms")]
-    private static partial Regex P50Pattern();
-
-    [GeneratedRegex(@"p99 ([\d.]+) ms")]
-    private static partial Regex P99Pattern();
-
-    [GeneratedRegex(@"max ([\d.]+) ms")]
-    private static partial Regex MaxPattern();
-
-    [GeneratedRegex(@"([\d.]+) B allocated a frame")]
-    private static partial Regex BytesPattern();
-
-    [GeneratedRegex(@"(\d+) collections")]
-    private static partial Regex CollectionsPattern();
-
-    [GeneratedRegex(@"peak memory (\d+) MB")]
-    private static partial Regex PeakPattern();
 }
