@@ -82,19 +82,10 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var texts = GameTexts.Of(_engine);
         Window.Title = texts[HostTexts.WindowTitle];
         texts.Changed += () => Window.Title = texts[HostTexts.WindowTitle];
-        var (fonts, warnings) = _startUp.Fonts;
-        _fonts = fonts;
-        foreach (var warning in warnings)
-        {
-            _engine.Log.Warning(warning);
-        }
+        _fonts = _startUp.Fonts(_engine.Log.Warning);
         _engine.Log.Info($"fonts: {string.Join(", ", _fonts.Sources.Select(Path.GetFileName))}");
         _renderer = _engine.AddSystem(new DesktopRenderer(_engine, GraphicsDevice, _fonts, Path.Combine(_dataDir, PictureFolder)));
-        (_audio, warnings) = _startUp.Audio;
-        foreach (var warning in warnings)
-        {
-            _engine.Log.Warning(warning);
-        }
+        _audio = _startUp.Audio(_engine.Log.Warning);
         if (_audio is not null)
         {
             _engine.Audio.Backend = _audio;

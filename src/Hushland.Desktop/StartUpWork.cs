@@ -17,26 +17,19 @@ namespace Hushland.Desktop;
 /// </summary>
 internal sealed class StartUpWork : IDisposable
 {
-    private readonly Task<(MonoGameAudioBackend? Backend, IReadOnlyList<string> Warnings)> _audio;
+    private readonly Task<(MonoGameAudioBackend?, IReadOnlyList<string>)> _audio;
     private readonly Task<Engine> _engine;
-    private readonly Task<(FontLibrary Fonts, IReadOnlyList<string> Warnings)> _fonts;
+    private readonly Task<(FontLibrary, IReadOnlyList<string>)> _fonts;
 
     private StartUpWork(Func<Engine> makeEngine, bool muted, string pictureFolder)
     {
         _engine = Task.Run(makeEngine);
         // The device is opened and filled here too: nothing of the sound output needs the window.
-        _audio = Task.Run(() =>
-        {
-            var warnings = new List<string>();
-            var backend = MonoGameAudioBackend.TryCreate(SoundBank.Synthesise(), muted, warnings.Add);
-            return (backend, (IReadOnlyList<string>)warnings);
-        });
-        _fonts = Task.Run(() =>
+        _audio = Collecting(warn => MonoGameAudioBackend.TryCreate(SoundBank.Synthesise(), muted, warn));
+        _fonts = Collecting(warn =>
         {
             var root = ResourceRegistry.FindContentRoot();
-            var warnings = new List<string>();
-            var fonts = FontLibrary.Load(root is null ? null : Path.Combine(root, "fonts"), warnings.Add);
-            return (fonts, (IReadOnlyList<string>)warnings);
+            return FontLibrary.Load(root is null ? null : Path.Combine(root, "fonts"), warn);
         });
         _ = Task.Run(() => JsonRecord.Prime(GameContent.StartUpRecords));
         _ = Task.Run(() =>
@@ -48,6 +41,14 @@ internal sealed class StartUpWork : IDisposable
         _ = SvgTextureCache.WarmUpAsync(pictureFolder);
     }
 
+    /// <summary>Runs <paramref name="make"/> on another core, keeping its warnings for the engine's log, which may not be made yet.</summary>
+    private static Task<(T, IReadOnlyList<string>)> Collecting<T>(Func<Action<string>, T> make) => Task.Run(() =>
+    {
+        var warnings = new List<string>();
+        var value = make(warnings.Add);
+        return (value, (IReadOnlyList<string>)warnings);
+    });
+
     /// <summary>
     /// Starts the work, and the making of the engine with <paramref name="makeEngine"/> (it runs on one
     /// thread from then on); <paramref name="pictureFolder"/> is the renderer's picture store.
@@ -58,13 +59,23 @@ internal sealed class StartUpWork : IDisposable
     public Engine Engine => _engine.GetAwaiter().GetResult();
 
     /// <summary>
-    /// The sound device with every synthesised sound on it (null when there is no usable device), with
-    /// what making it had to say, waiting for it if it is not ready yet.
+    /// The sound device with every synthesised sound on it (null when there is no usable device),
+    /// waiting for it if it is not ready yet; what making it had to say goes to <paramref name="warn"/>.
     /// </summary>
-    public (MonoGameAudioBackend? Backend, IReadOnlyList<string> Warnings) Audio => _audio.GetAwaiter().GetResult();
+    public MonoGameAudioBackend? Audio(Action<string> warn) => Result(_audio, warn);
 
-    /// <summary>The fonts, with what loading them had to say, waiting for them if they are not loaded yet.</summary>
-    public (FontLibrary Fonts, IReadOnlyList<string> Warnings) Fonts => _fonts.GetAwaiter().GetResult();
+    /// <summary>The fonts, waiting for them if they are not loaded yet; what loading them had to say goes to <paramref name="warn"/>.</summary>
+    public FontLibrary Fonts(Action<string> warn) => Result(_fonts, warn);
+
+    private static T Result<T>(Task<(T Value, IReadOnlyList<string> Warnings)> work, Action<string> warn)
+    {
+        var (value, warnings) = work.GetAwaiter().GetResult();
+        foreach (var warning in warnings)
+        {
+            warn(warning);
+        }
+        return value;
+    }
 
     /// <summary>Lets go of the engine, once it is made (waiting for it if need be).</summary>
     public void Dispose()
