@@ -59,12 +59,7 @@ public sealed class BattleModeTests : IDisposable
     [Trait("Category", "Smoke")]
     public void A_battle_opens_in_the_window_with_the_monster_lit_in_the_dark_and_its_hud()
     {
-        var why = GameProcess.WindowUnavailableReason();
-        Skip.If(why is not null, why);
-        var png = Path.Combine(_dir, "battle.png");
-        var (code, output) = GameProcess.Run(["--mode", "battle", "--level", "3", "--frames", "400", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
-        Assert.True(code == 0, output);
-        using var shot = new Screenshot(png);
+        using var shot = GameProcess.Screenshot(_dir, "battle.png", "--mode", "battle", "--level", "3", "--frames", "400");
         Assert.True(shot.DistinctColours() > 100, "the frame looks blank");
         // The camera is on the monster, which carries the only light; the corners of the map are dark.
         var lit = shot.Brightness(560, 300, 160, 120);

@@ -20,7 +20,21 @@ internal static class GameProcess
         return "no display and no xvfb-run on this machine";
     }
 
-    public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool windowed, TimeSpan timeout)
+    /// <summary>
+    /// Runs the game in a window with <paramref name="args"/> and <paramref name="dataDir"/> as its data
+    /// folder, and reads the screenshot it took there as <paramref name="name"/>; skips where no window can open.
+    /// </summary>
+    public static Screenshot Screenshot(string dataDir, string name, params string[] args)
+    {
+        var why = WindowUnavailableReason();
+        Skip.If(why is not null, why);
+        var png = Path.Combine(dataDir, name);
+        var (code, output) = Run([.. args, "--screenshot", png, "--data-dir", dataDir], windowed: true, TimeSpan.FromMinutes(2));
+        Assert.True(code == 0, output);
+        return new Screenshot(png);
+    }
+
+        public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool windowed, TimeSpan timeout)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";

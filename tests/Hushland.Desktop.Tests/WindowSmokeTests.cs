@@ -16,12 +16,7 @@ public sealed class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void The_demo_room_draws_a_lit_circle_in_the_dark_with_its_text()
     {
-        var why = GameProcess.WindowUnavailableReason();
-        Skip.If(why is not null, why);
-        var png = Path.Combine(_dir, "demo.png");
-        var (code, output) = GameProcess.Run(["--scene", "DemoRoom", "--frames", "45", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
-        Assert.True(code == 0, output);
-        using var shot = new Screenshot(png);
+        using var shot = GameProcess.Screenshot(_dir, "demo.png", "--scene", "DemoRoom", "--frames", "45");
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours() > 50, "the frame looks blank");
 
@@ -37,13 +32,8 @@ public sealed class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void The_game_opens_on_the_home_screen_with_the_first_level_open_and_the_next_locked()
     {
-        var why = GameProcess.WindowUnavailableReason();
-        Skip.If(why is not null, why);
-        var png = Path.Combine(_dir, "home.png");
         // Once the level tiles have popped in.
-        var (code, output) = GameProcess.Run(["--frames", "60", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
-        Assert.True(code == 0, output);
-        using var shot = new Screenshot(png);
+        using var shot = GameProcess.Screenshot(_dir, "home.png", "--frames", "60");
         Assert.True(shot.DistinctColours() > 100, "the frame looks blank");
 
         // Level 1's card shows its cream plate; level 2's is the grey locked one with its padlock.
@@ -55,12 +45,7 @@ public sealed class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void The_first_frame_shown_is_the_home_screen_filling_the_window()
     {
-        var why = GameProcess.WindowUnavailableReason();
-        Skip.If(why is not null, why);
-        var png = Path.Combine(_dir, "first.png");
-        var (code, output) = GameProcess.Run(["--frames", "1", "--screenshot", png, "--data-dir", _dir], windowed: true, TimeSpan.FromMinutes(2));
-        Assert.True(code == 0, output);
-        using var shot = new Screenshot(png);
+        using var shot = GameProcess.Screenshot(_dir, "first.png", "--frames", "1");
         Assert.True(shot.DistinctColours() > 100, "the frame looks blank");
 
         // The player's name in white on its bar, and the brick wall behind reaching the window's far corner
