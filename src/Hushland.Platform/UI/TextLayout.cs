@@ -26,10 +26,6 @@ public sealed class TextLayout
     /// <summary>Sum of the line heights.</summary>
     public float Height { get; private set; }
 
-    internal int LineCount => _lines.Count;
-
-    internal TextLine Line(int index) => _lines[index];
-
     /// <summary>Starts a new text: every line goes back to be filled again.</summary>
     internal void Clear()
     {

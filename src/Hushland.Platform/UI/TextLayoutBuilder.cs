@@ -268,25 +268,25 @@ internal sealed class TextLayoutBuilder
         {
             var used = 0f;
             var keep = 0;
-            while (keep < layout.LineCount && used + layout.Line(keep).Height <= rect.Height + Slack)
+            while (keep < layout.Lines.Count && used + layout.Lines[keep].Height <= rect.Height + Slack)
             {
-                used += layout.Line(keep).Height;
+                used += layout.Lines[keep].Height;
                 keep++;
             }
             layout.KeepLines(keep);
         }
         var total = 0f;
         var widest = 0f;
-        for (var i = 0; i < layout.LineCount; i++)
+        for (var i = 0; i < layout.Lines.Count; i++)
         {
-            total += layout.Line(i).Height;
-            widest = MathF.Max(widest, layout.Line(i).Width);
+            total += layout.Lines[i].Height;
+            widest = MathF.Max(widest, layout.Lines[i].Width);
         }
         var (h, v) = Factors(alignment);
         var y = (rect.Height - total) * v;
-        for (var i = 0; i < layout.LineCount; i++)
+        for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var l = layout.Line(i);
+            var l = layout.Lines[i];
             l.X = (rect.Width - l.Width) * h;
             l.Y = y;
             y += l.Height;
