@@ -30,8 +30,8 @@ public static class StartupBench
             floor.Add(WindowRun.Floor(1, Width, Height).StartupMs);
             game.Add(WindowRun.Game(["--frames", HomeFrames]).StartupMs);
         }
-        Console.WriteLine(WindowBench.Invariant($"startup/window floor: median {WindowBench.Median(floor):F0} ms over {Launches} launches ({string.Join(' ', floor.Select(v => v.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))}); load {Display.Load()}"));
-        Console.WriteLine(WindowBench.Invariant($"startup/home screen: median {WindowBench.Median(game):F0} ms over {Launches} launches ({string.Join(' ', game.Select(v => v.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))}); load {Display.Load()}"));
+        Report("window floor", floor, "launches");
+        Report("home screen", game, "launches");
         Console.WriteLine(WindowBench.Invariant($"startup/home screen ÷ floor: {WindowBench.Median(game) / WindowBench.Median(floor):F2}× (goals: ≤ 2×, ≤ 800 ms)"));
         RunCommand();
     }
@@ -62,6 +62,10 @@ public static class StartupBench
                 times.Add(ms); // the first one may build
             }
         }
-        Console.WriteLine(WindowBench.Invariant($"startup/dotnet run to the home screen: median {WindowBench.Median(times):F0} ms over {times.Count} launches of an up-to-date tree ({string.Join(' ', times.Select(v => v.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))}); load {Display.Load()}"));
+        Report("dotnet run to the home screen", times, "launches of an up-to-date tree");
     }
+
+    /// <summary>One line: the median of <paramref name="times"/>, each time, and the machine's load.</summary>
+    private static void Report(string what, IReadOnlyList<double> times, string over) =>
+        Console.WriteLine(WindowBench.Invariant($"startup/{what}: median {WindowBench.Median(times):F0} ms over {times.Count} {over} ({string.Join(' ', times.Select(v => v.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))}); load {Display.Load()}"));
 }
