@@ -9,19 +9,14 @@ public sealed class Tween
 {
     private const float EndTolerance = 1e-5f;
 
-    private readonly Action? _begin;
-    private readonly Action<float>? _apply;
-    private readonly ITweenBody? _body;
+    private readonly ITweenBody _body;
     private float _elapsed;
     private bool _begun;
     private bool _fresh = true;
 
     internal Tween(object target, float duration, Action begin, Action<float> apply)
+        : this(target, duration, new CallBody(begin, apply))
     {
-        Target = target;
-        Duration = Math.Max(0f, duration);
-        _begin = begin;
-        _apply = apply;
     }
 
     internal Tween(object target, float duration, ITweenBody body)
@@ -181,28 +176,11 @@ public sealed class Tween
         if (!_begun)
         {
             _begun = true;
-            if (_body is not null)
-            {
-                _body.Begin();
-            }
-            else
-            {
-                _begin!();
-            }
+            _body.Begin();
         }
     }
 
-    private void Apply(float eased)
-    {
-        if (_body is not null)
-        {
-            _body.Apply(eased);
-        }
-        else
-        {
-            _apply!(eased);
-        }
-    }
+    private void Apply(float eased) => _body.Apply(eased);
 
     private void Finish()
     {
@@ -212,5 +190,13 @@ public sealed class Tween
         IsActive = false;
         IsComplete = true;
         Completed?.Invoke();
+    }
+
+    /// <summary>A body given as two calls, for tweens made from lambdas.</summary>
+    private sealed class CallBody(Action begin, Action<float> apply) : ITweenBody
+    {
+        public void Begin() => begin();
+
+        public void Apply(float eased) => apply(eased);
     }
 }
