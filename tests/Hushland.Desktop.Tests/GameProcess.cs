@@ -34,7 +34,7 @@ internal static class GameProcess
         return new Screenshot(png);
     }
 
-        public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool windowed, TimeSpan timeout)
+    public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool windowed, TimeSpan timeout)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
