@@ -68,9 +68,6 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
     /// </summary>
     private void Prepare()
     {
-        _sprites.Clear();
-        _wanted.Clear();
-        _siblings.Clear();
         _world.CollectWanted(_engine.Rendering, _sprites);
         var folders = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (renderer, pixels, exact) in _sprites)
@@ -100,11 +97,16 @@ internal sealed class DesktopRenderer : IEngineSystem, IDisposable
         }
         _canvases.CollectWanted(_engine, _wanted);
         Art.Prepare(_wanted, _siblings);
+        var anyPictures = _wanted.Count > 0;
+        // Emptied now, not at the next load: the list would hold this scene's renderers after it has gone.
+        _sprites.Clear();
+        _wanted.Clear();
+        _siblings.Clear();
         // The first screen (the home screen as the game starts) readies only what it shows, so that it
         // shows as soon as it can; a round readies its notices too.
         _canvases.ReadyText(_batch, _engine, hiddenToo: _scenesPrepared > 0);
         _world.ReadyShapes(_engine);
-        if (_wanted.Count > 0 && _scenesPrepared++ > 0)
+        if (anyPictures && _scenesPrepared++ > 0)
         {
             // A loading moment: the garbage of reading the scene's pictures goes now, large objects
             // compacted, rather than holding their memory through the round. (Not for the first
