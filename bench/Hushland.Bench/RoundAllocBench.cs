@@ -17,8 +17,8 @@ public static class RoundAllocBench
 
     public static void Run(IReadOnlyList<string> options)
     {
-        var level = int.Parse(WindowBench.Option(options, "--level") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
-        var seeds = int.Parse(WindowBench.Option(options, "--seeds") ?? "200", System.Globalization.CultureInfo.InvariantCulture);
+        var level = WindowBench.IntOption(options, "--level", 6);
+        var seeds = WindowBench.IntOption(options, "--seeds", 200);
         using var samples = new AllocationSamples();
         long bytes = 0, frames = 0;
         for (var seed = 1UL; seed <= (ulong)seeds; seed++)

@@ -58,7 +58,7 @@ public static class WindowBench
     /// <summary>The bare window alone, in this process: for the other modes to launch, or to look at.</summary>
     public static void RunFloor(IReadOnlyList<string> options)
     {
-        var frames = Option(options, "--frames") is { } f ? int.Parse(f, CultureInfo.InvariantCulture) : FloorFrames;
+        var frames = IntOption(options, "--frames", FloorFrames);
         var size = (Option(options, "--size") ?? $"{Width}x{Height}").Split('x');
         FloorWindow.Run(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture), frames);
     }
@@ -79,6 +79,10 @@ public static class WindowBench
         }
         return null;
     }
+
+    /// <summary>The whole number given for <paramref name="name"/>, or <paramref name="fallback"/> when it is not given.</summary>
+    public static int IntOption(IReadOnlyList<string> options, string name, int fallback) =>
+        Option(options, name) is { } value ? int.Parse(value, CultureInfo.InvariantCulture) : fallback;
 
     public static double Median(IEnumerable<double> values)
     {
